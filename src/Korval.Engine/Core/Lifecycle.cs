@@ -1,0 +1,214 @@
+namespace Korval.Engine.Core;
+
+/// <summary>
+/// The component lifecycle: waking, enabling, starting, disabling and destroying, and the
+/// lists of components whose per-frame hooks the loop calls.
+/// </summary>
+internal sealed class Lifecycle(Runtime runtime)
+{
+    private readonly List<Component> _pendingStarts = [];
+    private readonly List<object> _pendingDestroys = [];
+    private readonly List<(SceneObject Obj, double Due)> _delayedDestroys = [];
+
+    public HookList FixedUpdaters { get; } = new();
+    public HookList Updaters { get; } = new();
+    public HookList LateUpdaters { get; } = new();
+    public HookList GuiDrawers { get; } = new();
+
+    /// <summary>Wakes and enables every component of a tree that just became active in a loaded scene.</summary>
+    public void Activate(SceneObject obj)
+    {
+        if (!obj.IsLiveInLoadedScene) return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count && obj.ActiveInHierarchy; i++)
+            Enable(components[i]);
+        for (var i = 0; i < obj.Transform.ChildCount && obj.ActiveInHierarchy; i++)
+        {
+            var child = obj.Transform.GetChild(i).SceneObject;
+            if (child.ActiveSelf) Activate(child);
+        }
+    }
+
+    public void HierarchyActivationChanged(SceneObject obj)
+    {
+        if (obj.ActiveInHierarchy) Activate(obj);
+        else Deactivate(obj);
+    }
+
+    public void ComponentAdded(Component component) => Enable(component);
+
+    public void Spawned(SceneObject copy)
+    {
+        if (copy.ActiveInHierarchy) Activate(copy);
+    }
+
+    public void EnabledChanged(Behaviour behaviour)
+    {
+        if (behaviour.IsDestroyed || !behaviour.Awoken || !behaviour.SceneObject.ActiveInHierarchy) return;
+        if (behaviour.Enabled) NotifyEnable(behaviour);
+        else NotifyDisable(behaviour);
+    }
+
+    public void RunPendingStarts()
+    {
+        for (var i = 0; i < _pendingStarts.Count; i++)
+        {
+            var c = _pendingStarts[i];
+            c.StartQueued = false;
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            if (c.Hooks.Start) runtime.Call(c, Hook.Start);
+        }
+        _pendingStarts.Clear();
+    }
+
+    public void Destroy(SceneObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        MarkDestroyed(obj);
+        _pendingDestroys.Add(obj);
+    }
+
+    public void Destroy(Component? component)
+    {
+        if (component is null || component.IsDestroyed) return;
+        component.SelfDestroyed = true;
+        _pendingDestroys.Add(component);
+    }
+
+    public void DestroyLater(SceneObject obj, float seconds) => _delayedDestroys.Add((obj, runtime.Time.GameTime + seconds));
+
+    public void RunDelayedDestroys()
+    {
+        var now = runtime.Time.GameTime;
+        for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (_delayedDestroys[i].Due > now) continue;
+            var obj = _delayedDestroys[i].Obj;
+            _delayedDestroys.RemoveAt(i);
+            Destroy(obj);
+        }
+    }
+
+    /// <summary>Removes what was destroyed this frame: OnDisable, OnDestroy, then detach.</summary>
+    public void FlushDestroyed()
+    {
+        for (var i = 0; i < _pendingDestroys.Count; i++)
+        {
+            switch (_pendingDestroys[i])
+            {
+                case SceneObject obj: Remove(obj); break;
+                case Component c: RemoveComponent(c); break;
+            }
+        }
+        _pendingDestroys.Clear();
+        FixedUpdaters.Compact();
+        Updaters.Compact();
+        LateUpdaters.Compact();
+        GuiDrawers.Compact();
+    }
+
+    /// <summary>Destroys every root of a scene at once (a scene being replaced).</summary>
+    public void Unload(Scenes.Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray()) Destroy(root);
+        FlushDestroyed();
+        _delayedDestroys.RemoveAll(d => d.Obj.Scene == scene || d.Obj.IsDestroyed);
+    }
+
+    private void Enable(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Register(c);
+            runtime.Call(c, Hook.Awake);
+        }
+        if (c.IsEnabledSelf && c.SceneObject.ActiveInHierarchy && !c.IsDestroyed) NotifyEnable(c);
+    }
+
+    private void NotifyEnable(Component c)
+    {
+        if (c.EnabledNotified) return;
+        c.EnabledNotified = true;
+        runtime.Call(c, Hook.OnEnable);
+        if (!c.Started && !c.StartQueued)
+        {
+            c.StartQueued = true;
+            _pendingStarts.Add(c);
+        }
+    }
+
+    private void NotifyDisable(Component c)
+    {
+        if (!c.EnabledNotified) return;
+        c.EnabledNotified = false;
+        runtime.Call(c, Hook.OnDisable);
+    }
+
+    private void Deactivate(SceneObject obj)
+    {
+        foreach (var c in obj.Components)
+        {
+            NotifyDisable(c);
+            runtime.StopScheduled(c);
+        }
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+            Deactivate(obj.Transform.GetChild(i).SceneObject);
+    }
+
+    private void Register(Component c)
+    {
+        var hooks = c.Hooks;
+        if (hooks.FixedUpdate) FixedUpdaters.Add(c);
+        if (hooks.Update) Updaters.Add(c);
+        if (hooks.LateUpdate) LateUpdaters.Add(c);
+        if (hooks.OnGui) GuiDrawers.Add(c);
+    }
+
+    private void Unregister(Component c)
+    {
+        var hooks = c.Hooks;
+        if (hooks.FixedUpdate) FixedUpdaters.Remove(c);
+        if (hooks.Update) Updaters.Remove(c);
+        if (hooks.LateUpdate) LateUpdaters.Remove(c);
+        if (hooks.OnGui) GuiDrawers.Remove(c);
+    }
+
+    private static void MarkDestroyed(SceneObject obj)
+    {
+        obj.IsDestroyed = true;
+        for (var i = 0; i < obj.Transform.ChildCount; i++) MarkDestroyed(obj.Transform.GetChild(i).SceneObject);
+    }
+
+    private void Remove(SceneObject obj)
+    {
+        Finish(obj);
+        obj.Transform.DetachFromParent();
+        runtime.Objects.RemoveRoot(obj);
+    }
+
+    private void Finish(SceneObject obj)
+    {
+        foreach (var c in obj.Components) FinishComponent(c);
+        for (var i = 0; i < obj.Transform.ChildCount; i++) Finish(obj.Transform.GetChild(i).SceneObject);
+    }
+
+    private void RemoveComponent(Component c)
+    {
+        FinishComponent(c);
+        c.SceneObject.RemoveComponent(c);
+    }
+
+    private void FinishComponent(Component c)
+    {
+        runtime.StopScheduled(c);
+        if (!c.Awoken) return;
+        NotifyDisable(c);
+        Unregister(c);
+        c.Awoken = false;
+        runtime.Call(c, Hook.OnDestroy);
+        runtime.Systems.ComponentDestroyed(c);
+    }
+}

@@ -1,0 +1,29 @@
+using Korval.Engine.Core;
+
+namespace Korval.Engine;
+
+/// <summary>
+/// A service that takes part in the frame beside the components: physics steps in the fixed
+/// step, agents and animators after updates, the GUI pass. Created on first use with
+/// <see cref="Runtime.GetSystem{T}"/>, one per runtime.
+/// </summary>
+public abstract class EngineSystem
+{
+    /// <summary>Systems run in ascending order within each phase.</summary>
+    public virtual int Order => 0;
+
+    /// <summary>After every component's FixedUpdate, once per fixed step of <paramref name="dt"/> game seconds.</summary>
+    protected internal virtual void FixedStep(float dt) { }
+
+    /// <summary>After updates, delayed calls and routines; before LateUpdate.</summary>
+    protected internal virtual void AfterUpdate(float dt) { }
+
+    /// <summary>In the GUI pass, after every component's OnGui.</summary>
+    protected internal virtual void Gui() { }
+
+    /// <summary>When a component that had woken is destroyed.</summary>
+    protected internal virtual void ComponentDestroyed(Component component) { }
+
+    /// <summary>After the previous scene was unloaded and before the new one wakes.</summary>
+    protected internal virtual void SceneChanged() { }
+}
