@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Text;
+
+namespace Korval.Engine.Logging;
+
+/// <summary>
+/// Appends log lines to a file. Debug lines stay in the writer's buffer; warnings and errors
+/// push everything out at once so the lines that explain a crash are on disk before it.
+/// </summary>
+internal sealed class LogFileSink : IDisposable
+{
+    private readonly StreamWriter _writer;
+
+    private LogFileSink(StreamWriter writer) => _writer = writer;
+
+    /// <summary>Opens <paramref name="path"/> for appending, or gives the reason it cannot be.</summary>
+    public static LogFileSink? TryOpen(string path, out string failure)
+    {
+        failure = string.Empty;
+        try
+        {
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(directory))
+                Directory.CreateDirectory(directory);
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            return new LogFileSink(new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)));
+        }
+        catch (Exception ex) when (IsFileFault(ex))
+        {
+            failure = ex.GetType().Name;
+            return null;
+        }
+    }
+
+    /// <summary>Writes one line as <c>time #frame level: message</c>; false when the file failed.</summary>
+    public bool TryWrite(in LogEntry entry)
+    {
+        try
+        {
+            Span<char> number = stackalloc char[32];
+            entry.Time.TryFormat(number, out var written, "F3", CultureInfo.InvariantCulture);
+            _writer.Write(number[..written]);
+            _writer.Write(" #");
+            entry.Frame.TryFormat(number, out written, default, CultureInfo.InvariantCulture);
+            _writer.Write(number[..written]);
+            _writer.Write(' ');
+            _writer.Write(entry.LevelName);
+            _writer.Write(": ");
+            _writer.WriteLine(entry.Message);
+            if (entry.Level >= LogLevel.Warning)
+                _writer.Flush();
+            return true;
+        }
+        catch (Exception ex) when (IsFileFault(ex))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Flushes what is buffered and closes the file; a failing disk is not worth a throw here.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            _writer.Dispose();
+        }
+        catch (Exception ex) when (IsFileFault(ex))
+        {
+            // The lines that could not be written are still in the ring buffer.
+        }
+    }
+
+    private static bool IsFileFault(Exception ex) =>
+        ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
+}
