@@ -45,6 +45,9 @@ public sealed class InputState
     /// <summary>Whether the pointer is captured for looking (then the mouse is not a touch).</summary>
     public bool PointerCaptured { get; set; }
 
+    /// <summary>Whether the game wants the pointer captured; the host captures or releases it to match.</summary>
+    public bool WantsPointerCapture { get; set; }
+
     /// <summary>Clears the per-frame edges (pressed, released, deltas); held keys stay.</summary>
     public void ClearEdges()
     {

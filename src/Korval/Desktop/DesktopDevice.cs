@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Korval.Engine.Logging;
+using Korval.Engine.Platform;
+
+namespace Korval.Desktop;
+
+/// <summary>
+/// The device on a desktop: addresses go to the platform's opener as one argument (never a
+/// shell), shared text goes to the clipboard, vibration becomes a short shake the renderer shows.
+/// </summary>
+public sealed class DesktopDevice(string packageIdentifier, string productName, Action<string> copyToClipboard) : IDevice
+{
+    /// <inheritdoc />
+    public string PackageIdentifier { get; } = packageIdentifier;
+
+    /// <inheritdoc />
+    public string ProductName { get; } = productName;
+
+    /// <summary>Whether the game asked to end.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Real seconds of shake left from the last vibration.</summary>
+    public float ShakeLeft { get; set; }
+
+    /// <summary>A short notice to show (after a share), or null.</summary>
+    public string? Notice { get; set; }
+
+    /// <inheritdoc />
+    public void Vibrate() => ShakeLeft = 0.25f;
+
+    /// <inheritdoc />
+    public bool OpenAddress(string address)
+    {
+        if (!WebAddress.IsSafe(address)) return false;
+        var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+        start.ArgumentList.Add(address);
+        try
+        {
+            using var process = Process.Start(start);
+            return process is not null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"could not start the address opener: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <inheritdoc />
+    public void Share(string text)
+    {
+        copyToClipboard(text);
+        Notice = "Copied to the clipboard";
+    }
+
+    /// <inheritdoc />
+    public void Quit() => QuitRequested = true;
+
+    private static string Opener() =>
+        OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+}

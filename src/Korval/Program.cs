@@ -1,0 +1,48 @@
+using Korval.Content;
+using Korval.Content.Campaign;
+using Korval.Desktop;
+
+namespace Korval;
+
+/// <summary>The desktop program: reads the command line and the campaign, then runs the game.</summary>
+public static class Program
+{
+    /// <summary>Entry point. Exit codes: 0 done, 1 the game could not start, 2 a bad command line.</summary>
+    public static int Main(string[] args)
+    {
+        var options = ProgramOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"korval: {error}");
+            Console.Error.WriteLine(ProgramOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(ProgramOptions.Usage);
+            return 0;
+        }
+
+        CampaignData campaign;
+        try
+        {
+            campaign = CampaignLoader.Load(GameBuild.LevelCount);
+        }
+        catch (CampaignDataException e)
+        {
+            Console.Error.WriteLine($"korval: the campaign data is broken: {e.Message}");
+            return 1;
+        }
+
+        var build = GameBuild.Create(campaign);
+        var scene = options.Scene ?? build[0].Name;
+        if (build.IndexOf(scene) < 0)
+        {
+            Console.Error.WriteLine($"korval: there is no scene '{scene}'; scenes: {string.Join(", ", GameBuild.SceneNames(build))}");
+            return 2;
+        }
+
+        using var session = DesktopSession.Start(options, build);
+        return options.Headless ? HeadlessLoop.Run(session, scene, options.Frames!.Value) : WindowLoop.Run(session, scene, options);
+    }
+}

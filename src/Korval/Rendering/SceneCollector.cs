@@ -1,0 +1,34 @@
+using Korval.Engine;
+using Korval.Engine.Core;
+using Korval.Engine.Rendering;
+using EngineCamera = Korval.Engine.Rendering.Camera;
+
+namespace Korval.Rendering;
+
+/// <summary>Turns the engine's rendering components into the frame the renderer draws.</summary>
+internal sealed class SceneCollector
+{
+    private static readonly Atmosphere _daylight = new();
+
+    public void Collect(Runtime runtime, RenderFrame frame)
+    {
+        frame.Clear();
+        var camera = EngineCamera.Current;
+        if (camera is not null)
+        {
+            var t = camera.Transform;
+            frame.Camera = new CameraView(t.Position, t.Rotation, camera.FieldOfView, camera.Near, camera.Far);
+        }
+        ApplyAtmosphere(SceneObject.FindFirst<Atmosphere>() ?? _daylight, frame);
+        foreach (var renderer in runtime.GetSystem<RenderRegistry>().Renderers)
+            if (renderer.Mesh is { } mesh)
+                frame.Items.Add(new DrawItem(mesh, renderer.Material, renderer.Transform.LocalToWorld));
+    }
+
+    private static void ApplyAtmosphere(Atmosphere a, RenderFrame frame)
+    {
+        frame.Lighting = new Lighting(a.SunDirection, a.SunColor, a.SunIntensity, a.Ambient);
+        frame.Sky = new Sky(a.SkyTop, a.SkyHorizon);
+        frame.Fog = new Fog(a.FogColor, a.FogStart, a.FogEnd);
+    }
+}
