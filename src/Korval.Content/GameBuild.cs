@@ -1,0 +1,26 @@
+using Korval.Content.Campaign;
+using Korval.Content.Scenes;
+using Korval.Engine.Scenes;
+
+namespace Korval.Content;
+
+/// <summary>The build list: every scene the program can load, in build-index order.</summary>
+public static class GameBuild
+{
+    /// <summary>Levels in the gameplay scene, and so in mission 0 of the campaign file.</summary>
+    public const int LevelCount = 15;
+
+    /// <summary>Creates the build list over the loaded campaign.</summary>
+    public static BuildList Create(CampaignData campaign)
+    {
+        ArgumentNullException.ThrowIfNull(campaign);
+        return new BuildList()
+            .Add(ProvingGroundScene.Name, ProvingGroundScene.Build);
+    }
+
+    /// <summary>The scene names in build-index order.</summary>
+    public static IEnumerable<string> SceneNames(BuildList build)
+    {
+        for (var i = 0; i < build.Count; i++) yield return build[i].Name;
+    }
+}
