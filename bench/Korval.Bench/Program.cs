@@ -6,6 +6,7 @@ public static class Program
     private static readonly Dictionary<string, Action> _benchmarks = new()
     {
         ["engine"] = EngineBench.Run,
+        ["physics"] = PhysicsBench.Run,
     };
 
     /// <summary>Runs the named benchmark, or all of them without a name.</summary>
