@@ -26,7 +26,7 @@ public static class Oscillator
             double increment = hzAt(i / (float)Signal.SampleRate) / Signal.SampleRate;
             samples[i] = Sample(wave, phase, increment);
             phase += increment;
-            phase -= Math.Floor(phase);
+            if (phase >= 1.0) phase -= Math.Floor(phase);
         }
         return samples;
     }
@@ -35,7 +35,7 @@ public static class Oscillator
     public static float Sample(Waveform wave, double phase, double increment) => wave switch
     {
         Waveform.Sine => MathF.Sin((float)(phase * Math.Tau)),
-        Waveform.Square => (phase < 0.5 ? 1f : -1f) + Edge(phase, increment) - Edge((phase + 0.5) % 1.0, increment),
+        Waveform.Square => (phase < 0.5 ? 1f : -1f) + Edge(phase, increment) - Edge(phase < 0.5 ? phase + 0.5 : phase - 0.5, increment),
         Waveform.Saw => (float)(2.0 * phase - 1.0) - Edge(phase, increment),
         Waveform.Triangle => (float)(phase < 0.5 ? 4.0 * phase - 1.0 : 3.0 - 4.0 * phase),
         _ => throw new ArgumentOutOfRangeException(nameof(wave)),

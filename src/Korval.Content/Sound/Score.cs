@@ -18,13 +18,19 @@ public static class Score
     public static float Melody(float[] target, string melody, float beatSeconds, NoteSound sound,
         float gain = 1f, float startBeat = 0f, bool wrap = false)
     {
+        // Tunes repeat their notes; each distinct note is made once and placed many times.
+        var made = new Dictionary<(string Pitch, float Beats), float[]>();
         float beat = startBeat;
         foreach (string step in melody.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             var (pitches, beats) = SplitStep(step);
             if (pitches != "-")
                 foreach (string pitch in pitches.Split('+'))
-                    Place(target, sound(Oscillator.Hz(Midi(pitch)), beats * beatSeconds), beat * beatSeconds, gain, wrap);
+                {
+                    if (!made.TryGetValue((pitch, beats), out var note))
+                        made[(pitch, beats)] = note = sound(Oscillator.Hz(Midi(pitch)), beats * beatSeconds);
+                    Place(target, note, beat * beatSeconds, gain, wrap);
+                }
             beat += beats;
         }
         return beat;

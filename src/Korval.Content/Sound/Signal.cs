@@ -30,7 +30,12 @@ public static class Signal
     public static float[] AddWrapped(float[] target, float[] source, float atSeconds, float gain = 1f)
     {
         int offset = Length(atSeconds) % target.Length;
-        for (int i = 0; i < source.Length; i++) target[(offset + i) % target.Length] += source[i] * gain;
+        for (int start = 0; start < source.Length; offset = 0)
+        {
+            int count = Math.Min(source.Length - start, target.Length - offset);
+            for (int i = 0; i < count; i++) target[offset + i] += source[start + i] * gain;
+            start += count;
+        }
         return target;
     }
 
