@@ -22,6 +22,6 @@ internal readonly record struct GunshotShape(
         var body = Envelope.Exponential(Oscillator.Sweep(Waveform.Sine, Length, BodyHz, BodyHz * 0.4f), 0.001f, BodyDecay);
         var tail = Noise.White(Length, Seed + 1);
         Envelope.Exponential(Filter.LowPassSweep(tail, TailHz, TailHz * 0.2f), 0.004f, TailDecay);
-        return Signal.Saturate(Signal.Mix(crack, Signal.Scale(body, 0.9f), Signal.Scale(tail, 0.7f)), Drive);
+        return Signal.Saturate(Signal.Mix(Signal.Scale(crack, 2.2f), Signal.Scale(body, 0.8f), Signal.Scale(tail, 0.9f)), Drive);
     }
 }

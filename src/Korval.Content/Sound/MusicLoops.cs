@@ -19,7 +19,7 @@ public static class MusicLoops
             beat, Instruments.Pad, 0.35f, wrap: true);
         Score.Melody(loop, "A2:4 F2:4 C3:4 G2:4 A2:4 F2:4 G2:4 E2:4", beat, Instruments.Bass, 0.45f, wrap: true);
         Score.Melody(loop, Arpeggio(["A4", "C5", "E5"], ["F4", "A4", "C5"], ["C5", "E5", "G5"], ["G4", "B4", "D5"],
-            ["A4", "C5", "E5"], ["F4", "A4", "C5"], ["G4", "B4", "D5"], ["G#4", "B4", "E5"]), beat, Instruments.Pluck, 0.18f, wrap: true);
+            ["A4", "C5", "E5"], ["F4", "A4", "C5"], ["G4", "B4", "D5"], ["G#4", "B4", "E5"]), beat, Instruments.Pluck, 0.3f, wrap: true);
         Score.Drums(loop, "x.......", beat / 2f, Instruments.Kick(), 0.5f, 8, wrap: true);
         Score.Drums(loop, ".o", beat / 2f, Instruments.HiHat(101), 0.25f, 32, wrap: true);
         return Signal.ToClip("menu-music", loop, 0.7f, loop: true);
