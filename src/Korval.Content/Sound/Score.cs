@@ -50,8 +50,8 @@ public static class Score
     /// <summary>The MIDI number of a note name such as <c>A4</c> (69), <c>C#5</c> or <c>Eb3</c>.</summary>
     public static int Midi(string note)
     {
-        int semitone = NoteLetters.IndexOf(char.ToUpperInvariant(note[0]));
-        if (semitone < 0 || note[0] == ' ') throw new FormatException($"'{note}' is not a note");
+        int semitone = note.Length < 2 || note[0] == ' ' ? -1 : NoteLetters.IndexOf(char.ToUpperInvariant(note[0]));
+        if (semitone < 0) throw new FormatException($"'{note}' is not a note");
         int octaveAt = 1;
         if (note.Length > 1 && note[1] is '#' or 'b')
         {

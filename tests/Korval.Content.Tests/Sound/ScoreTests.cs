@@ -20,6 +20,7 @@ public class ScoreTests
     [Theory]
     [InlineData("H4")]
     [InlineData("C")]
+    [InlineData("")]
     [InlineData("A4:1")]
     public void Malformed_note_names_are_refused(string note) => Assert.ThrowsAny<FormatException>(() => Score.Midi(note));
 
