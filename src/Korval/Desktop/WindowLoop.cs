@@ -1,3 +1,4 @@
+using Korval.Engine.Audio;
 using Korval.Rendering;
 using Raylib_cs;
 
@@ -29,6 +30,7 @@ internal static class WindowLoop
     private static int Loop(DesktopSession session, string scene, ProgramOptions options, Renderer renderer)
     {
         var runtime = session.Runtime;
+        runtime.GetSystem<AudioSystem>().UseOutput(RaylibAudioOutput.TryOpen());
         var input = new RaylibInput();
         var collector = new SceneCollector();
         var frame = new RenderFrame();
