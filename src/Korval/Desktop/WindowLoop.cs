@@ -23,6 +23,8 @@ internal static class WindowLoop
         }
         finally
         {
+            // The sound device closes before the window it belongs to.
+            session.Runtime.FindSystem<AudioSystem>()?.UseOutput(new SilentOutput());
             Raylib.CloseWindow();
         }
     }
