@@ -19,7 +19,7 @@ public static class Vehicles
         using (b.Push(new(0f, 1.55f, 2.3f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)))
             b.Wedge(Vector3.Zero, new(1.6f, 0.9f, 0.9f), Palette.Glass);
         b.Box(new(0f, 2.5f, -0.1f), new(1.0f, 0.5f, 2.0f), color.Scale(0.9f));
-        b.Cylinder(new(0f, 2.75f, 0f), 0.1f, 0.2f, 6, Palette.Gunmetal);
+        b.Cylinder(new(0f, 2.75f, 0f), 0.1f, 0.15f, 6, Palette.Gunmetal);
         using (b.Push(new(0f, 1.85f, -1.4f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI * 0.5f)))
             b.Frustum(Vector3.Zero, 0.45f, 0.2f, 4.5f, 6, color);
         b.Box(new(0f, 2.45f, -5.75f), new(0.1f, 1.2f, 0.7f), color);
@@ -33,7 +33,7 @@ public static class Vehicles
         VehiclePart[] parts =
         [
             new("main_rotor", MainRotor(), new(0f, 3.0f, 0f), Vector3.UnitY),
-            new("tail_rotor", TailRotor(), new(0.2f, 2.5f, -5.9f), Vector3.UnitX),
+            new("tail_rotor", TailRotor(), new(0.3f, 2.5f, -5.9f), Vector3.UnitX),
         ];
         return new VehicleModel(b.Build("helicopter"), parts);
     }

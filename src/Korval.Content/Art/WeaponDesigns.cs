@@ -76,7 +76,7 @@ internal static class WeaponDesigns
             P(0f, 0.03f, -0.27f, 0.045f, 0.1f, 0.36f, Stock, -4f),
             P(0f, 0.005f, 0.05f, 0.025f, 0.03f, 0.08f, Steel),
         ]),
-        new("launcher", new(0f, 0.1f, 0.75f),
+        new("launcher", new(0f, 0.1f, 0.8f),
         [
             R(0f, 0.1f, 0.2f, 0.1f, 1.0f, Palette.OliveDrab),
             R(0f, 0.1f, 0.74f, 0.13f, 0.12f, Palette.OliveDrab.Scale(0.8f)),
