@@ -9,8 +9,8 @@ namespace Korval.Content.Art;
 /// </summary>
 public static class Soldiers
 {
-    /// <summary>Where the rifle's grip sits in the torso's space when held at the ready.</summary>
-    public static Vector3 RifleGrip { get; } = new(0.12f, 0.26f, 0.24f);
+    // Where the rifle's grip sits in the torso's space, held at the ready.
+    private static Vector3 RifleGrip => new(0.12f, 0.26f, 0.24f);
 
     /// <summary>A soldier dressed in <paramref name="uniform"/>, carrying the "rifle_b" weapon.</summary>
     public static SoldierModel Build(SoldierUniform uniform)
