@@ -10,8 +10,8 @@ internal sealed record PoseClip(bool Loops, PoseKey[] Keys)
         var (from, to, blend) = Segment(normalizedTime);
         pose.RootOffset = Vector3.Lerp(from.RootOffset, to.RootOffset, blend);
         pose.RootRotation = Turn(Vector3.Lerp(from.RootDegrees, to.RootDegrees, blend));
-        for (var i = 0; i < SoldierParts.Count; i++)
-            pose.Rotations[i] = Turn(Vector3.Lerp(from.PartDegrees[i], to.PartDegrees[i], blend));
+        for (var i = 0; i < SoldierBones.Count; i++)
+            pose.Rotations[i] = Turn(Vector3.Lerp(from.BoneDegrees[i], to.BoneDegrees[i], blend));
     }
 
     private (PoseKey From, PoseKey To, float Blend) Segment(float t)

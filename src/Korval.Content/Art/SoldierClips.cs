@@ -1,5 +1,5 @@
 using System.Numerics;
-using static Korval.Content.Art.SoldierParts;
+using static Korval.Content.Art.SoldierBones;
 
 namespace Korval.Content.Art;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Korval.Content.Art;
 
 /// <summary>
-/// A soldier's posture at one moment: a local rotation per part (indexed as <see cref="SoldierParts"/>)
+/// A soldier's posture at one moment: a local rotation per part (indexed as <see cref="SoldierBones"/>)
 /// and how the whole body is turned about and moved from the model origin. Kept mutable so an
 /// animator can fill one pose every frame without allocating.
 /// </summary>
@@ -18,5 +18,5 @@ public sealed class SoldierPose
     public Quaternion RootRotation { get; set; } = Quaternion.Identity;
 
     /// <summary>Each part's rotation about its own pivot, relative to its parent.</summary>
-    public Quaternion[] Rotations { get; } = new Quaternion[SoldierParts.Count];
+    public Quaternion[] Rotations { get; } = new Quaternion[SoldierBones.Count];
 }

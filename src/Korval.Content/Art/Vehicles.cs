@@ -30,12 +30,12 @@ public static class Vehicles
             b.Box(new(side * 0.85f, 0.35f, -0.5f), new(0.06f, 0.62f, 0.06f), Palette.Gunmetal);
             b.Box(new(side * 0.85f, 0.35f, 1.1f), new(0.06f, 0.62f, 0.06f), Palette.Gunmetal);
         }
-        VehiclePart[] parts =
+        VehicleSpinner[] rotors =
         [
             new("main_rotor", MainRotor(), new(0f, 3.0f, 0f), Vector3.UnitY),
             new("tail_rotor", TailRotor(), new(0.3f, 2.5f, -5.9f), Vector3.UnitX),
         ];
-        return new VehicleModel(b.Build("helicopter"), parts);
+        return new VehicleModel(b.Build("helicopter"), rotors);
     }
 
     private static Mesh MainRotor()
@@ -83,7 +83,7 @@ public static class Vehicles
         b.Box(new(0f, 1.5f, 0.45f), new(1.22f, 0.06f, 0.06f), color);
         using (b.Push(new(-0.3f, 0.95f, 0.3f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.3f)))
             b.Cylinder(Vector3.Zero, 0.17f, 0.03f, 8, Palette.Rubber);
-        VehiclePart[] wheels =
+        VehicleSpinner[] wheels =
         [
             Wheel("wheel_fl", new(-0.8f, BuggyWheelRadius, 1.15f)),
             Wheel("wheel_fr", new(0.8f, BuggyWheelRadius, 1.15f)),
@@ -96,7 +96,7 @@ public static class Vehicles
     }
 
     // A tyre with its hub on the outer face, so left wheels show their hub to the left.
-    private static VehiclePart Wheel(string name, Vector3 pivot)
+    private static VehicleSpinner Wheel(string name, Vector3 pivot)
     {
         var b = new MeshBuilder();
         const float width = 0.26f;
@@ -106,6 +106,6 @@ public static class Vehicles
             b.Cylinder(new(0f, -width * 0.5f, 0f), BuggyWheelRadius, width, 10, Palette.Rubber);
             b.Cylinder(new(0f, outward * width * 0.5f - 0.02f, 0f), 0.15f, 0.04f, 8, Palette.Metal);
         }
-        return new VehiclePart(name, b.Build("buggy_" + name), pivot, Vector3.UnitX);
+        return new VehicleSpinner(name, b.Build("buggy_" + name), pivot, Vector3.UnitX);
     }
 }

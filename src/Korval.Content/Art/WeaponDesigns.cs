@@ -90,9 +90,9 @@ internal static class WeaponDesigns
         All.FirstOrDefault(d => d.Slot == slot)
         ?? throw new ArgumentException($"no weapon in slot '{slot}'; slots are {string.Join(", ", All.Select(d => d.Slot))}", nameof(slot));
 
-    private static WeaponPart P(float x, float y, float z, float sx, float sy, float sz, Color color, float pitch = 0f) =>
+    private static WeaponBlock P(float x, float y, float z, float sx, float sy, float sz, Color color, float pitch = 0f) =>
         new(new(x, y, z), new(sx, sy, sz), color, pitch);
 
-    private static WeaponPart R(float x, float y, float z, float diameter, float length, Color color) =>
+    private static WeaponBlock R(float x, float y, float z, float diameter, float length, Color color) =>
         new(new(x, y, z), new(diameter, diameter, length), color, Round: true);
 }

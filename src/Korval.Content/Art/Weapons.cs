@@ -19,7 +19,7 @@ public static class Weapons
     {
         var design = WeaponDesigns.For(slot);
         var b = new MeshBuilder();
-        foreach (var part in design.Parts)
+        foreach (var part in design.Blocks)
         {
             using (b.Push(part.Center, part.Rotation))
             {
@@ -45,7 +45,7 @@ public static class Weapons
     /// </summary>
     public static IconImage Icon(string slot, int width = 128, int height = 64)
     {
-        var outlines = WeaponDesigns.For(slot).Parts.Select(p => p.SideOutline()).ToArray();
+        var outlines = WeaponDesigns.For(slot).Blocks.Select(p => p.SideOutline()).ToArray();
         var all = outlines.SelectMany(o => o).ToArray();
         Vector2 min = all.Aggregate(Vector2.Min), max = all.Aggregate(Vector2.Max);
         const float margin = 4f;

@@ -19,9 +19,9 @@ public class ContentMeshTests
         ["houses"] = () => [Buildings.House(new HouseDesign()), Buildings.House(new HouseDesign { Floors = 2 })],
         ["wall"] = () => [Buildings.Wall(5f, openings: [new WallOpening(2f, 1f, 0f, 2f)])],
         ["watchtower"] = () => [Buildings.Watchtower()],
-        ["soldier"] = () => Soldiers.Build(SoldierUniform.EnemyKhaki).Parts.Select(p => p.Mesh),
-        ["helicopter"] = () => Parts(Vehicles.Helicopter()),
-        ["buggy"] = () => Parts(Vehicles.Buggy()),
+        ["soldier"] = () => Soldiers.Build(SoldierUniform.EnemyKhaki).Bones.Select(p => p.Mesh),
+        ["helicopter"] = () => Pieces(Vehicles.Helicopter()),
+        ["buggy"] = () => Pieces(Vehicles.Buggy()),
         ["weapons"] = () => Weapons.Slots.Select(Weapons.ViewModel),
         ["grenade"] = () => [Weapons.Grenade()],
         ["pickups"] = () => [Pickups.AmmoBox(), Pickups.HealthPack(), Pickups.WeaponCase()],
@@ -29,7 +29,7 @@ public class ContentMeshTests
 
     public static TheoryData<string> Kinds => [.. Catalogue.Keys];
 
-    private static IEnumerable<Mesh> Parts(VehicleModel vehicle) => [vehicle.Body, .. vehicle.Parts.Select(p => p.Mesh)];
+    private static IEnumerable<Mesh> Pieces(VehicleModel vehicle) => [vehicle.Body, .. vehicle.Spinners.Select(p => p.Mesh)];
 
     [Theory]
     [MemberData(nameof(Kinds))]

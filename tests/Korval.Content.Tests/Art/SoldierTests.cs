@@ -13,11 +13,11 @@ public class SoldierTests
     [Fact]
     public void The_model_has_every_part_in_index_order_each_under_an_earlier_parent()
     {
-        Assert.Equal(SoldierParts.Names, Model.Parts.Select(p => p.Name));
-        Assert.Equal(-1, Model.Parts[SoldierParts.Pelvis].Parent);
-        Assert.All(Model.Parts.Skip(1).Select((p, i) => (p, i + 1)), x => Assert.InRange(x.p.Parent, 0, x.Item2 - 1));
-        Assert.Equal(SoldierParts.Torso, Model.Parts[SoldierParts.Rifle].Parent);
-        Assert.Equal(SoldierParts.UpperLegRight, Model.Parts[SoldierParts.LowerLegRight].Parent);
+        Assert.Equal(SoldierBones.Names, Model.Bones.Select(p => p.Name));
+        Assert.Equal(-1, Model.Bones[SoldierBones.Pelvis].Parent);
+        Assert.All(Model.Bones.Skip(1).Select((p, i) => (p, i + 1)), x => Assert.InRange(x.p.Parent, 0, x.Item2 - 1));
+        Assert.Equal(SoldierBones.Torso, Model.Bones[SoldierBones.Rifle].Parent);
+        Assert.Equal(SoldierBones.UpperLegRight, Model.Bones[SoldierBones.LowerLegRight].Parent);
     }
 
     [Theory]
@@ -28,7 +28,7 @@ public class SoldierTests
         {
             var pose = SoldierPoses.Evaluate(state, t);
 
-            Assert.Equal(SoldierParts.Count, pose.Rotations.Length);
+            Assert.Equal(SoldierBones.Count, pose.Rotations.Length);
             Assert.All(pose.Rotations.Append(pose.RootRotation), q => Assert.Equal(1f, q.Length(), 1e-4f));
         }
     }
@@ -50,10 +50,10 @@ public class SoldierTests
     {
         var world = Transforms(SoldierPoses.Evaluate("dead", 1f));
 
-        Assert.InRange(world[SoldierParts.Torso].Translation.Y, 0f, 0.35f);
-        Assert.InRange(Vector3.Transform(new Vector3(0f, 0.14f, 0f), world[SoldierParts.Head]).Y, 0f, 0.35f);
+        Assert.InRange(world[SoldierBones.Torso].Translation.Y, 0f, 0.35f);
+        Assert.InRange(Vector3.Transform(new Vector3(0f, 0.14f, 0f), world[SoldierBones.Head]).Y, 0f, 0.35f);
         var standing = Transforms(SoldierPoses.Evaluate("idle", 0f));
-        Assert.True(standing[SoldierParts.Torso].Translation.Y > 0.9f);
+        Assert.True(standing[SoldierBones.Torso].Translation.Y > 0.9f);
     }
 
     [Theory]
@@ -74,8 +74,8 @@ public class SoldierTests
     {
         float Knee(float t, int leg) => Transforms(SoldierPoses.Evaluate(state, t))[leg + 1].Translation.Z;
 
-        Assert.True(Knee(0f, SoldierParts.UpperLegLeft) > 0.05f && Knee(0f, SoldierParts.UpperLegRight) < -0.05f);
-        Assert.True(Knee(0.5f, SoldierParts.UpperLegRight) > 0.05f && Knee(0.5f, SoldierParts.UpperLegLeft) < -0.05f);
+        Assert.True(Knee(0f, SoldierBones.UpperLegLeft) > 0.05f && Knee(0f, SoldierBones.UpperLegRight) < -0.05f);
+        Assert.True(Knee(0.5f, SoldierBones.UpperLegRight) > 0.05f && Knee(0.5f, SoldierBones.UpperLegLeft) < -0.05f);
     }
 
     [Fact]
@@ -90,8 +90,8 @@ public class SoldierTests
     public void Uniforms_dress_the_same_body_in_their_own_colours()
     {
         var dark = Soldiers.Build(SoldierUniform.EnemyDark);
-        var khakiTorso = Model.Parts[SoldierParts.Torso].Mesh;
-        var darkTorso = dark.Parts[SoldierParts.Torso].Mesh;
+        var khakiTorso = Model.Bones[SoldierBones.Torso].Mesh;
+        var darkTorso = dark.Bones[SoldierBones.Torso].Mesh;
 
         Assert.Equal(khakiTorso.Vertices, darkTorso.Vertices);
         Assert.Contains(SoldierUniform.EnemyKhaki.Cloth, khakiTorso.Colors);
@@ -100,19 +100,19 @@ public class SoldierTests
     }
 
     private static void AssertSamePosture(SoldierPose a, SoldierPose b) =>
-        Assert.All(Enumerable.Range(0, SoldierParts.Count), i => Assert.True(MathF.Abs(Quaternion.Dot(a.Rotations[i], b.Rotations[i])) > 0.9995f, SoldierParts.Names[i]));
+        Assert.All(Enumerable.Range(0, SoldierBones.Count), i => Assert.True(MathF.Abs(Quaternion.Dot(a.Rotations[i], b.Rotations[i])) > 0.9995f, SoldierBones.Names[i]));
 
     private static Matrix4x4[] Transforms(SoldierPose pose)
     {
-        var world = new Matrix4x4[Model.Parts.Count];
-        Model.PartTransforms(pose, world);
+        var world = new Matrix4x4[Model.Bones.Count];
+        Model.BoneTransforms(pose, world);
         return world;
     }
 
     private static (float Lowest, float Highest) VerticalExtent(SoldierPose pose)
     {
         var world = Transforms(pose);
-        var heights = Model.Parts.SelectMany((p, i) => p.Mesh.Vertices.Select(v => Vector3.Transform(v, world[i]).Y)).ToList();
+        var heights = Model.Bones.SelectMany((p, i) => p.Mesh.Vertices.Select(v => Vector3.Transform(v, world[i]).Y)).ToList();
         return (heights.Min(), heights.Max());
     }
 }

@@ -14,7 +14,7 @@ public class VehicleTests
     public void Rotors_are_their_own_meshes_centred_on_their_pivots(string name, float ax, float ay, float az)
     {
         var helicopter = Vehicles.Helicopter();
-        var rotor = helicopter.Part(name);
+        var rotor = helicopter.Spinner(name);
         var axis = new Vector3(ax, ay, az);
 
         Assert.NotSame(helicopter.Body, rotor.Mesh);
@@ -30,7 +30,7 @@ public class VehicleTests
     public void Rotors_spin_clear_of_the_body(string name)
     {
         var helicopter = Vehicles.Helicopter();
-        var rotor = helicopter.Part(name);
+        var rotor = helicopter.Spinner(name);
 
         foreach (var degrees in (float[])[0f, 20f, 45f, 70f])
         {
@@ -46,8 +46,8 @@ public class VehicleTests
     {
         var buggy = Vehicles.Buggy();
 
-        Assert.Equal(["wheel_fl", "wheel_fr", "wheel_rl", "wheel_rr"], buggy.Parts.Select(p => p.Name));
-        foreach (var wheel in buggy.Parts)
+        Assert.Equal(["wheel_fl", "wheel_fr", "wheel_rl", "wheel_rr"], buggy.Spinners.Select(p => p.Name));
+        foreach (var wheel in buggy.Spinners)
         {
             Assert.Equal(Vector3.UnitX, wheel.SpinAxis);
             Assert.Equal(Vehicles.BuggyWheelRadius, wheel.Pivot.Y, 1e-4f);

@@ -8,7 +8,7 @@ namespace Korval.Content.Art;
 /// diameter is Size.X), tipped by <paramref name="PitchDegrees"/> about X (positive swings its
 /// bottom backwards, as a pistol grip leans).
 /// </summary>
-internal readonly record struct WeaponPart(Vector3 Center, Vector3 Size, Color Color, float PitchDegrees = 0f, bool Round = false)
+internal readonly record struct WeaponBlock(Vector3 Center, Vector3 Size, Color Color, float PitchDegrees = 0f, bool Round = false)
 {
     public Quaternion Rotation => Quaternion.CreateFromAxisAngle(Vector3.UnitX, PitchDegrees * MathF.PI / 180f);
 

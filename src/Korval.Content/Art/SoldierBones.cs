@@ -1,11 +1,11 @@
 namespace Korval.Content.Art;
 
 /// <summary>
-/// The soldier's parts by index, in the order of <see cref="SoldierModel.Parts"/> and of
+/// The soldier's bones by index, in the order of <see cref="SoldierModel.Bones"/> and of
 /// <see cref="SoldierPose.Rotations"/>; every parent comes before its children. Left is -X, the
 /// soldier faces +Z.
 /// </summary>
-public static class SoldierParts
+public static class SoldierBones
 {
     public const int Pelvis = 0;
     public const int Torso = 1;

@@ -8,4 +8,4 @@ namespace Korval.Content.Art;
 /// joint) at the origin; <paramref name="Pivot"/> places that joint in the parent part's space
 /// (in the model's space for the root, whose <paramref name="Parent"/> is -1).
 /// </summary>
-public sealed record SoldierPart(string Name, Mesh Mesh, int Parent, Vector3 Pivot);
+public sealed record SoldierBone(string Name, Mesh Mesh, int Parent, Vector3 Pivot);

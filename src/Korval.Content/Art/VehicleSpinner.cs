@@ -8,4 +8,4 @@ namespace Korval.Content.Art;
 /// own origin, which sits at <paramref name="Pivot"/> in the body's space; it spins about
 /// <paramref name="SpinAxis"/> (in the body's space) through that pivot.
 /// </summary>
-public sealed record VehiclePart(string Name, Mesh Mesh, Vector3 Pivot, Vector3 SpinAxis);
+public sealed record VehicleSpinner(string Name, Mesh Mesh, Vector3 Pivot, Vector3 SpinAxis);
