@@ -21,7 +21,7 @@ public sealed record SoldierModel
     public IReadOnlyList<SoldierBone> Bones { get; }
 
     /// <summary>
-    /// Each part's placement in the model's space for <paramref name="pose"/>: the part turns about
+    /// Each bone's placement in the model's space for <paramref name="pose"/>: the bone turns about
     /// its pivot, then rides on its parent; the root rides on the pose's root rotation (about the
     /// model origin, between the feet) and then its root offset.
     /// </summary>
@@ -30,9 +30,9 @@ public sealed record SoldierModel
         var root = Matrix4x4.CreateFromQuaternion(pose.RootRotation) * Matrix4x4.CreateTranslation(pose.RootOffset);
         for (var i = 0; i < Bones.Count; i++)
         {
-            var part = Bones[i];
-            var local = Matrix4x4.CreateFromQuaternion(pose.Rotations[i]) * Matrix4x4.CreateTranslation(part.Pivot);
-            result[i] = local * (part.Parent < 0 ? root : result[part.Parent]);
+            var bone = Bones[i];
+            var local = Matrix4x4.CreateFromQuaternion(pose.Rotations[i]) * Matrix4x4.CreateTranslation(bone.Pivot);
+            result[i] = local * (bone.Parent < 0 ? root : result[bone.Parent]);
         }
     }
 }
