@@ -1,7 +1,7 @@
 namespace Korval.Engine.Preferences;
 
 /// <summary>
-/// The preferences store behind <see cref="Prefs"/>: int, float and string values by
+/// The preferences store behind <c>Prefs</c>: int, float and string values by
 /// case-sensitive key. A key holds one value of one type; reading it as another type, or
 /// reading a missing key, gives that type's zero value.
 /// </summary>
