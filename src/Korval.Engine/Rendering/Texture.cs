@@ -1,0 +1,39 @@
+namespace Korval.Engine.Rendering;
+
+/// <summary>
+/// An RGBA8 image made in content code. The renderer uploads it once and again only when
+/// <see cref="Version"/> moves, so code that edits <see cref="Pixels"/> in place calls
+/// <see cref="MarkChanged"/> afterwards.
+/// </summary>
+public sealed class Texture
+{
+    /// <summary>Creates a texture over <paramref name="pixels"/> (4 bytes per pixel, rows top to bottom).</summary>
+    public Texture(string name, int width, int height, byte[] pixels)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture '{name}': size must be positive");
+        if (pixels.Length != width * height * 4)
+            throw new ArgumentException($"texture '{name}': {pixels.Length} bytes for {width}x{height} RGBA");
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+    }
+
+    /// <summary>Name used in logs.</summary>
+    public string Name { get; }
+
+    /// <summary>Width in pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>Height in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>RGBA bytes, row by row from the top.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>Bumped by <see cref="MarkChanged"/>; the renderer re-uploads when it differs from what it holds.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Tells the renderer the pixels changed.</summary>
+    public void MarkChanged() => Version++;
+}
