@@ -3,7 +3,8 @@ using Korval.Engine.Core;
 namespace Korval.Engine.UI;
 
 /// <summary>
-/// The root of a tree of UI objects, covering the whole window. Layouts are made for a
+/// The root of a tree of UI objects; its own object's rectangle is the whole window (a
+/// <see cref="UiRect"/> there is ignored). Layouts are made for a
 /// reference resolution (1280×720) and scaled by the smaller of width ÷ reference width and
 /// height ÷ reference height, so the whole reference layout always fits: a wider window
 /// matches height, a narrower or taller one matches width, and anchors spread the layout
