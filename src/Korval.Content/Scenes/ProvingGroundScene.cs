@@ -2,6 +2,7 @@ using System.Numerics;
 using Korval.Content.Art;
 using Korval.Engine.Core;
 using Korval.Engine.Rendering;
+using Korval.Engine.UI;
 
 namespace Korval.Content.Scenes;
 
@@ -26,6 +27,14 @@ public static class ProvingGroundScene
         Place.Mesh("Sandbags", Props.Sandbags(), OnGround(4, 24), Euler.ToQuaternion(0, -30, 0));
         Place.Mesh("Pine", Trees.Pine(3), OnGround(-10, 34));
         Place.Mesh("House", Buildings.House(new HouseDesign()), OnGround(12, 40), Euler.ToQuaternion(0, -25, 0));
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var caption = Place.Object("Caption", Vector3.Zero, parent: canvas);
+        caption.AddComponent<UiRect>().Pin(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(900, 48));
+        var text = caption.AddComponent<Text>();
+        text.Content = "Korval proving ground";
+        text.FontSize = 36;
+        text.Alignment = TextAlignment.UpperCenter;
         Place.Camera("Camera", OnGround(-6, 8) + new Vector3(0, 3.5f, 0), OnGround(2, 24) + Vector3.UnitY);
     }
 }
