@@ -7,7 +7,7 @@ namespace Korval.Bench.Render;
 /// <summary>
 /// A still frame that exercises every feature once, for a screenshot a person checks by eye:
 /// terrain fading into fog, lit boxes whose faces differ in shade, a red box marking +X on the
-/// right, a textured box, glass, particles, a tracer and overlay text.
+/// right, an unlit (evenly yellow) lamp box, a textured box, glass, particles, a tracer and overlay text.
 /// </summary>
 public static class Showcase
 {
@@ -27,6 +27,7 @@ public static class Showcase
         }
         frame.Items.Add(new DrawItem(box, new Material { Color = Color.FromHex(0xD0302A) }, Placed(new Vector3(9f, 2f, 0f), 2.5f, 0.3f)));
         frame.Items.Add(new DrawItem(box, new Material { Texture = checker }, Placed(new Vector3(-8f, 2f, -2f), 2.5f, -0.5f)));
+        frame.Items.Add(new DrawItem(box, new Material { Color = Color.FromHex(0xFFE066), Lit = false }, Placed(new Vector3(4f, 4f, 6f), 1.5f, 0.8f)));
         var glass = new Material { Color = new Color(0.5f, 0.8f, 1f, 0.35f), Transparent = true, DoubleSided = true };
         frame.Items.Add(new DrawItem(box, glass, Matrix4x4.CreateScale(5f, 4f, 0.2f) * Matrix4x4.CreateTranslation(0f, 2.5f, 2f)));
         for (int i = 0; i < 12; i++)
@@ -37,8 +38,8 @@ public static class Showcase
         }
         frame.Tracers.Add(new Tracer(new Vector3(1.5f, 5f, -12f), new Vector3(-9f, 3.5f, 52f), new Color(1f, 0.9f, 0.4f, 0.9f), 0.25f));
         var overlay = frame.Overlay;
-        overlay.FillRect(new ScreenRect(16, 16, 560, 96), new Color(0f, 0f, 0f, 0.45f));
-        overlay.OutlineRect(new ScreenRect(16, 16, 560, 96), Color.White, 2f);
+        overlay.FillRect(new ScreenRect(16, 16, 640, 96), new Color(0f, 0f, 0f, 0.45f));
+        overlay.OutlineRect(new ScreenRect(16, 16, 640, 96), Color.White, 2f);
         overlay.Text("Korval renderer: sky, fog, lit boxes, particles, tracer", new Vector2(32, 28), 24, Color.White);
         overlay.Text("The red box stands on the right, at +X.", new Vector2(32, 66), 22, Color.FromHex(0xF4D03F));
         overlay.Image(new ScreenRect(1180, 16, 84, 84), checker, Color.White);

@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Korval.Rendering;
 
 /// <summary>
-/// Stops glibc from handing freed heap back to the system after every frame: the driver's
-/// per-frame buffers would otherwise be trimmed and faulted back in each frame, which made
-/// software-rendered frames about half again as slow. Elsewhere this does nothing.
+/// Keeps glibc from handing freed heap back to the system as soon as it can: a graphics driver
+/// that allocates and frees large buffers every frame would otherwise have them trimmed and
+/// faulted back in each frame. Does nothing off Linux or off glibc.
 /// </summary>
 public static partial class NativeHeapTuning
 {
