@@ -1,4 +1,6 @@
 using Korval.Engine.Audio;
+using Korval.Engine.Scenes;
+using Korval.Engine.UI;
 using Korval.Rendering;
 using Raylib_cs;
 
@@ -33,20 +35,30 @@ internal static class WindowLoop
     {
         var runtime = session.Runtime;
         runtime.GetSystem<AudioSystem>().UseOutput(RaylibAudioOutput.TryOpen());
+        runtime.GetSystem<UiSystem>().TextMeasurer = renderer.CreateTextMeasurer();
         var input = new RaylibInput();
         var collector = new SceneCollector();
         var frame = new RenderFrame();
         runtime.LoadSceneNow(scene);
+        var sceneName = SceneLoader.ActiveName;
+        var releasePending = false;
         for (var count = 1; !Raylib.WindowShouldClose() && !session.Device.QuitRequested; count++)
         {
             input.Read(runtime.Input);
             if (runtime.Input.KeysPressed.Contains(Engine.Input.Key.F12)) Screenshots.TakeNext = true;
             runtime.Frame(Raylib.GetFrameTime());
+            if (SceneLoader.ActiveName != sceneName)
+            {
+                // GPU copies of the last scene's meshes go once the new scene has drawn a frame.
+                sceneName = SceneLoader.ActiveName;
+                releasePending = true;
+            }
             collector.Collect(runtime, frame);
             if (options.Screenshot is not null && count >= (options.Frames ?? 1))
                 return Save(renderer, frame, options.Screenshot);
             if (Screenshots.TakeNext) { Screenshots.TakeNext = false; Save(renderer, frame, Screenshots.NextPath()); }
             else renderer.Draw(frame);
+            if (releasePending) { renderer.ReleaseUnused(); releasePending = false; }
         }
         return 0;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korval.Engine.UI;
 using Raylib_cs;
 
 namespace Korval.Rendering;
@@ -40,6 +41,9 @@ public sealed class Renderer : IDisposable
 
     /// <summary>Whether text uses Raylib's built-in font because no system font could be loaded.</summary>
     public bool UsesBuiltInFont => _font.IsBuiltIn;
+
+    /// <summary>Measures text with the font the overlay draws, for the engine's UI layout.</summary>
+    public ITextMeasurer CreateTextMeasurer() => new FontTextMeasurer(_font);
 
     /// <summary>Draws and shows one frame.</summary>
     public void Draw(RenderFrame frame) => Present(frame, null);
