@@ -11,15 +11,21 @@ internal readonly record struct GridLayout(float OriginX, float OriginZ, float C
 
     public int Count => Columns * Rows;
 
-    /// <summary>A grid over the x/z rectangle with one blocked cell of margin all round.</summary>
+    /// <summary>
+    /// A grid over the x/z rectangle with at least one blocked cell of margin all round. Cell
+    /// edges sit a quarter cell off the rectangle's corner: level geometry mostly lies on whole
+    /// and half metres, and an obstacle face lying exactly on a cell edge would block the cells
+    /// on both sides of it.
+    /// </summary>
     public static GridLayout Around(float minX, float minZ, float maxX, float maxZ, float requestedCellSize)
     {
         var cell = requestedCellSize;
-        var area = (maxX - minX + 2 * cell) * (maxZ - minZ + 2 * cell);
+        var area = (maxX - minX + 3 * cell) * (maxZ - minZ + 3 * cell);
         if (area / (cell * cell) > MaxCells) cell = MathF.Sqrt(area / MaxCells) * 1.01f;
-        var columns = (int)MathF.Ceiling((maxX - minX) / cell) + 2;
-        var rows = (int)MathF.Ceiling((maxZ - minZ) / cell) + 2;
-        return new GridLayout(minX - cell, minZ - cell, cell, columns, rows);
+        var margin = 1.25f * cell;
+        var columns = (int)MathF.Ceiling((maxX - minX + 2 * margin) / cell);
+        var rows = (int)MathF.Ceiling((maxZ - minZ + 2 * margin) / cell);
+        return new GridLayout(minX - margin, minZ - margin, cell, columns, rows);
     }
 
     public int Column(float x) => (int)MathF.Floor((x - OriginX) / CellSize);

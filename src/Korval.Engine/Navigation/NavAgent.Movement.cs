@@ -15,20 +15,23 @@ public sealed partial class NavAgent
             Velocity = Vector3.Zero;
             return;
         }
-        if (!IsStopped && Ahead(out _, out var left))
-        {
-            var speed = MoveTowards(Velocity.Length(), WantedSpeed(left), Acceleration * dt);
-            Follow(surface, MathF.Min(speed * dt, left), speed);
-        }
-        else if (_hasPath && !IsStopped)
-        {
-            Velocity = Vector3.Zero;
-        }
-        else
-        {
-            Coast(surface, MoveTowards(Velocity.Length(), 0f, Acceleration * dt), dt);
-        }
+        if (_hasPath && !IsStopped) Walk(surface, dt);
+        else Coast(surface, MoveTowards(Velocity.Length(), 0f, Acceleration * dt), dt);
         Turn(dt);
+    }
+
+    /// <summary>
+    /// Walks along the path at a speed that rises or falls within <see cref="Acceleration"/>
+    /// towards the wanted speed; the last millimetre before the stop is closed at once, so an
+    /// agent that braked a hair late still ends exactly there.
+    /// </summary>
+    private void Walk(NavSurface surface, float dt)
+    {
+        var left = RemainingDistance - StoppingDistance;
+        var speed = left > Arrived ? MoveTowards(Velocity.Length(), WantedSpeed(left), Acceleration * dt) : 0f;
+        var distance = left > Arrived ? speed * dt : left;
+        if (distance > 0f) Follow(surface, MathF.Min(distance, left), speed);
+        if (distance >= left) Velocity = Vector3.Zero;
     }
 
     /// <summary>Moves the agent by <paramref name="offset"/> across the ground, as far as open ground allows.</summary>

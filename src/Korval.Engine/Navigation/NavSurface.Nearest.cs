@@ -59,12 +59,8 @@ public sealed partial class NavSurface
         var cell = _grid.Index(i, j);
         var region = _regions[cell];
         if (region == 0 || (query.Region != 0 && region != query.Region)) return;
-        // The nearest point of the cell square, kept a hair inside so it maps back to this cell.
-        var inset = _grid.CellSize * 0.01f;
-        var minX = _grid.OriginX + i * _grid.CellSize;
-        var minZ = _grid.OriginZ + j * _grid.CellSize;
-        var x = Math.Clamp(query.Point.X, minX + inset, minX + _grid.CellSize - inset);
-        var z = Math.Clamp(query.Point.Z, minZ + inset, minZ + _grid.CellSize - inset);
+        var x = _grid.Column(query.Point.X) == i ? query.Point.X : ClampInto(_grid.OriginX + i * _grid.CellSize, query.Point.X);
+        var z = _grid.Row(query.Point.Z) == j ? query.Point.Z : ClampInto(_grid.OriginZ + j * _grid.CellSize, query.Point.Z);
         var candidate = OnGround(x, z, cell);
         var offset = candidate - query.Point;
         if (!query.MeasureHeight) offset.Y = 0f;
@@ -73,6 +69,13 @@ public sealed partial class NavSurface
         query.Best = distance;
         query.Cell = cell;
         query.Position = candidate;
+    }
+
+    /// <summary>The nearest coordinate to <paramref name="v"/> in a cell from <paramref name="min"/>, a hair inside so it maps back to that cell.</summary>
+    private float ClampInto(float min, float v)
+    {
+        var inset = _grid.CellSize * 0.01f;
+        return Math.Clamp(v, min + inset, min + _grid.CellSize - inset);
     }
 
     private struct NearestQuery(Vector3 point, int region, bool measureHeight, float best)
