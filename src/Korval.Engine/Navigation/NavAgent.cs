@@ -13,7 +13,7 @@ namespace Korval.Engine.Navigation;
 /// </summary>
 public sealed partial class NavAgent : Behaviour
 {
-    private List<Vector3> _corners = [];
+    private List<Vector3> _corners = new(8);
     private NavigationSystem? _system;
     private Vector3 _requested;
     private bool _hasRequest;

@@ -1,0 +1,19 @@
+namespace Korval.Bench;
+
+/// <summary>Benchmarks: <c>dotnet run -c Release --project bench/Korval.Bench -- NAME [options]</c>.</summary>
+public static class Program
+{
+    private static readonly Dictionary<string, (string About, Func<string[], int> Run)> _benchmarks = new()
+    {
+        ["navigation"] = ("surface bake, path planning and 30 chasing agents", NavigationBench.Run),
+    };
+
+    /// <summary>Runs the benchmark named by the first argument.</summary>
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && _benchmarks.TryGetValue(args[0], out var chosen)) return chosen.Run(args[1..]);
+        Console.Error.WriteLine("usage: Korval.Bench <benchmark> [options]");
+        foreach (var (name, (about, _)) in _benchmarks) Console.Error.WriteLine($"  {name,-10} {about}");
+        return 2;
+    }
+}
