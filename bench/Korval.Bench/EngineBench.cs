@@ -7,7 +7,7 @@ namespace Korval.Bench;
 public static class EngineBench
 {
     /// <summary>Runs the benchmark and prints its figures.</summary>
-    public static void Run()
+    public static int Run()
     {
         using var host = new HeadlessHost();
         host.LoadScene(() =>
@@ -16,6 +16,7 @@ public static class EngineBench
         });
         var figures = FrameMeter.Measure(() => host.Step(), frames: 2000);
         Console.WriteLine($"engine, 1,000 updating behaviours: {figures}");
+        return 0;
     }
 
     private sealed class Spinner : Behaviour

@@ -17,7 +17,7 @@ public static class PhysicsBench
     private const int Rays = 200;
 
     /// <summary>Runs the benchmark and prints its figures.</summary>
-    public static void Run()
+    public static int Run()
     {
         using var host = new HeadlessHost();
         Level level = null!;
@@ -31,6 +31,7 @@ public static class PhysicsBench
         Console.WriteLine($"  without rays:    {FrameMeter.Measure(() => host.Step(), frames: 600, warmup: 600)}");
         Console.WriteLine($"  {Rays} rays alone: {FrameMeter.Measure(rays.Cast, frames: 600)} ({rays.Hits} hits)");
         Console.WriteLine($"  terrain switched off and on again: {Reactivation(SceneObject.Find("terrain")!):F1} ms");
+        return 0;
     }
 
     /// <summary>Mean milliseconds to take a level's terrain out of the world and put it back, as switching levels does.</summary>

@@ -1,28 +1,24 @@
+using Korval.Bench.Render;
+
 namespace Korval.Bench;
 
-/// <summary>Benchmarks: <c>dotnet run -c Release --project bench/Korval.Bench -- NAME</c>.</summary>
+/// <summary>Benchmarks: <c>dotnet run -c Release --project bench/Korval.Bench -- NAME [options]</c>.</summary>
 public static class Program
 {
-    private static readonly Dictionary<string, Action> _benchmarks = new()
+    private static readonly Dictionary<string, (string About, Func<string[], int> Run)> _benchmarks = new()
     {
-        ["engine"] = EngineBench.Run,
-        ["physics"] = PhysicsBench.Run,
+        ["engine"] = ("frame loop with 1,000 updating behaviours", _ => EngineBench.Run()),
+        ["physics"] = ("level-sized physics: terrain, buildings, 50 bodies, a walker, 200 rays a frame", _ => PhysicsBench.Run()),
+        ["navigation"] = ("navigation bake, planning and 30 chasing agents", NavigationBench.Run),
+        ["render"] = ("renderer frame time against plain Raylib (needs a display or xvfb-run)", RenderBench.Run),
     };
 
-    /// <summary>Runs the named benchmark, or all of them without a name.</summary>
+    /// <summary>Runs the benchmark named by the first argument.</summary>
     public static int Main(string[] args)
     {
-        if (args.Length == 0)
-        {
-            foreach (var run in _benchmarks.Values) run();
-            return 0;
-        }
-        if (_benchmarks.TryGetValue(args[0], out var chosen))
-        {
-            chosen();
-            return 0;
-        }
-        Console.Error.WriteLine($"unknown benchmark '{args[0]}'; choose from: {string.Join(", ", _benchmarks.Keys)}");
+        if (args.Length > 0 && _benchmarks.TryGetValue(args[0], out var chosen)) return chosen.Run(args[1..]);
+        Console.Error.WriteLine("usage: Korval.Bench <benchmark> [options]");
+        foreach (var (name, (about, _)) in _benchmarks) Console.Error.WriteLine($"  {name,-10} {about}");
         return 2;
     }
 }

@@ -13,7 +13,7 @@ public sealed record HillSettings
     public float CellSize { get; init; } = 3f;
 
     /// <summary>How far the ground rises above or sinks below zero at most, in metres.</summary>
-    public float HillHeight { get; init; } = 8f;
+    public float HillHeight { get; init; } = 12f;
 
     /// <summary>Typical distance between hill tops in metres.</summary>
     public float HillSpacing { get; init; } = 60f;

@@ -18,12 +18,6 @@ public sealed class MeshBuilder
     private readonly List<Color> _colors = [];
     private Matrix4x4 _transform = Matrix4x4.Identity;
 
-    /// <summary>Triangles added so far (degenerate ones are dropped).</summary>
-    public int TriangleCount => _positions.Count / 3;
-
-    /// <summary>The transform applied to everything added now (local to mesh space).</summary>
-    public Matrix4x4 Transform => _transform;
-
     /// <summary>Places the following shapes by <paramref name="local"/> inside the current transform until the scope ends.</summary>
     public TransformScope Push(Matrix4x4 local)
     {
@@ -38,7 +32,7 @@ public sealed class MeshBuilder
 
     internal void Restore(Matrix4x4 transform) => _transform = transform;
 
-    /// <summary>Adds one triangle, clockwise seen from its front.</summary>
+    /// <summary>Adds one triangle, clockwise seen from its front; one with no area is left out (cone tips rely on that).</summary>
     public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color color)
     {
         a = Vector3.Transform(a, _transform);

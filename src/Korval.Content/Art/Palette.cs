@@ -9,6 +9,7 @@ namespace Korval.Content.Art;
 public static class Palette
 {
     public static Color Sand { get; } = Color.FromHex(0xD6C28E);
+    public static Color PaleSand { get; } = Color.FromHex(0xE3D4A6);
     public static Color Grass { get; } = Color.FromHex(0x6B9443);
     public static Color DryGrass { get; } = Color.FromHex(0xA59E58);
     public static Color Dirt { get; } = Color.FromHex(0x866647);

@@ -43,20 +43,21 @@ public static class Props
     public static Mesh Sandbags(float length = 3f, int rows = 3)
     {
         var b = new MeshBuilder();
-        const float bagLength = 0.6f, bagHeight = 0.17f, bagDepth = 0.36f;
-        var count = Math.Max(1, (int)MathF.Round(length / bagLength));
+        // Bags sit on a 0.6 m pitch but are a little shorter, so each one reads on its own.
+        const float pitch = 0.6f, half = 0.27f, bagHeight = 0.18f, bagDepth = 0.36f;
+        var count = Math.Max(1, (int)MathF.Round(length / pitch));
         ReadOnlySpan<Vector2> outline =
         [
-            new(-bagLength * 0.5f, 0f), new(bagLength * 0.5f, 0f), new(bagLength * 0.5f + 0.04f, bagHeight * 0.5f),
-            new(bagLength * 0.5f, bagHeight), new(-bagLength * 0.5f, bagHeight), new(-bagLength * 0.5f - 0.04f, bagHeight * 0.5f),
+            new(-half + 0.05f, 0f), new(half - 0.05f, 0f), new(half, bagHeight * 0.5f),
+            new(half - 0.05f, bagHeight), new(-half + 0.05f, bagHeight), new(-half, bagHeight * 0.5f),
         ];
         for (var row = 0; row < rows; row++)
         {
-            var stagger = row % 2 == 0 ? 0f : bagLength * 0.5f;
+            var stagger = row % 2 == 0 ? 0f : pitch * 0.5f;
             var inRow = row % 2 == 0 ? count : count - 1;
             for (var k = 0; k < inRow; k++)
             {
-                var x = -count * bagLength * 0.5f + bagLength * (k + 0.5f) + stagger;
+                var x = -count * pitch * 0.5f + pitch * (k + 0.5f) + stagger;
                 var shade = Palette.Canvas.Scale(0.9f + 0.15f * Hash.Unit(row, k));
                 using (b.Push(Matrix4x4.CreateTranslation(x, row * bagHeight, 0f)))
                     b.Prism(outline, -bagDepth * 0.5f, bagDepth * 0.5f, shade);
@@ -86,11 +87,11 @@ public static class Props
         b.Cylinder(new(0f, -0.1f, 0f), radius, 0.2f, sides, Palette.Concrete);
         b.Cylinder(new(0f, 0.1f, 0f), radius * 0.9f, 0.01f, sides, Palette.MarkerYellow);
         b.Cylinder(new(0f, 0.11f, 0f), radius * 0.84f, 0.01f, sides, Palette.Concrete);
-        var h = radius * 0.5f;
-        const float y = 0.125f;
-        b.Box(new(-h * 0.35f, y, 0f), new(h * 0.16f, 0.01f, h), Palette.MarkerWhite);
-        b.Box(new(h * 0.35f, y, 0f), new(h * 0.16f, 0.01f, h), Palette.MarkerWhite);
-        b.Box(new(0f, y, 0f), new(h * 0.54f, 0.01f, h * 0.16f), Palette.MarkerWhite);
+        var h = radius * 0.9f;
+        const float y = 0.13f;
+        b.Box(new(-h * 0.3f, y, 0f), new(h * 0.14f, 0.02f, h), Palette.MarkerWhite);
+        b.Box(new(h * 0.3f, y, 0f), new(h * 0.14f, 0.02f, h), Palette.MarkerWhite);
+        b.Box(new(0f, y, 0f), new(h * 0.46f, 0.02f, h * 0.14f), Palette.MarkerWhite);
         return b.Build("helipad");
     }
 }

@@ -18,8 +18,8 @@ public sealed record TerrainPalette(Color Low, Color Mid, Color High, Color Stee
     /// <summary>Sandy hollows, grass, dry grass on the tops, rock on the steeps.</summary>
     public static TerrainPalette Green { get; } = new(Palette.Sand, Palette.Grass, Palette.DryGrass, Palette.Rock);
 
-    /// <summary>Sand everywhere but dirt on the tops and rock on the steeps.</summary>
-    public static TerrainPalette Desert { get; } = new(Palette.Sand.Scale(0.92f), Palette.Sand, Palette.Dirt, Palette.DarkRock);
+    /// <summary>Darker sand in the hollows, pale dune tops, dirt on the steeps.</summary>
+    public static TerrainPalette Desert { get; } = new(Palette.Sand.Scale(0.9f), Palette.Sand, Palette.PaleSand, Palette.Dirt);
 
     /// <summary>Snow with dark rock on the steeps and bright caps.</summary>
     public static TerrainPalette Snow { get; } = new(Palette.Snow.Scale(0.9f), Palette.Snow.Scale(0.95f), Palette.Snow, Palette.DarkRock, Palette.Snow)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Korval.Content.Art;
 using Korval.Engine.Core;
 using Korval.Engine.Rendering;
+using Korval.Engine.UI;
 
 namespace Korval.Content.Scenes;
 
@@ -20,11 +21,20 @@ public static class ProvingGroundScene
         new SceneObject("Atmosphere").AddComponent<Atmosphere>();
         var field = HeightField.Generate(7, new HillSettings { Width = 48, Depth = 48, CellSize = 4f, HillHeight = 6f });
         Place.Mesh("Terrain", TerrainMesh.Build(field, TerrainPalette.Desert).Mesh, Vector3.Zero);
-        var ground = field.SampleHeight(0, 20);
-        Place.Mesh("Crate", Props.Crate(1.2f), new Vector3(-3, ground, 20), Euler.ToQuaternion(0, 20, 0));
-        Place.Mesh("Barrel", Props.Barrel(), new Vector3(1.5f, ground, 18));
-        Place.Mesh("Sandbags", Props.Sandbags(), new Vector3(4, ground, 24), Euler.ToQuaternion(0, -30, 0));
-        Place.Mesh("Pine", Trees.Pine(3), new Vector3(-10, field.SampleHeight(-10, 34), 34));
-        Place.Camera("Camera", new Vector3(0, ground + 3f, 8), new Vector3(0, ground + 1f, 22));
+        Vector3 OnGround(float x, float z) => new(x, field.SampleHeight(x, z), z);
+        Place.Mesh("Crate", Props.Crate(1.2f), OnGround(-3, 20), Euler.ToQuaternion(0, 20, 0));
+        Place.Mesh("Barrel", Props.Barrel(), OnGround(1.5f, 18));
+        Place.Mesh("Sandbags", Props.Sandbags(), OnGround(4, 24), Euler.ToQuaternion(0, -30, 0));
+        Place.Mesh("Pine", Trees.Pine(3), OnGround(-10, 34));
+        Place.Mesh("House", Buildings.House(new HouseDesign()), OnGround(12, 40), Euler.ToQuaternion(0, -25, 0));
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var caption = Place.Object("Caption", Vector3.Zero, parent: canvas);
+        caption.AddComponent<UiRect>().Pin(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(900, 48));
+        var text = caption.AddComponent<Text>();
+        text.Content = "Korval proving ground";
+        text.FontSize = 36;
+        text.Alignment = TextAlignment.UpperCenter;
+        Place.Camera("Camera", OnGround(-6, 8) + new Vector3(0, 3.5f, 0), OnGround(2, 24) + Vector3.UnitY);
     }
 }

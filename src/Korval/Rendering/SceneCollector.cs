@@ -1,6 +1,7 @@
 using Korval.Engine;
 using Korval.Engine.Core;
 using Korval.Engine.Rendering;
+using Korval.Engine.UI;
 using EngineCamera = Korval.Engine.Rendering.Camera;
 
 namespace Korval.Rendering;
@@ -23,6 +24,7 @@ internal sealed class SceneCollector
         foreach (var renderer in runtime.GetSystem<RenderRegistry>().Renderers)
             if (renderer.Mesh is { } mesh)
                 frame.Items.Add(new DrawItem(mesh, renderer.Material, renderer.Transform.LocalToWorld));
+        UiOverlayWriter.Write(runtime.GetSystem<UiSystem>().DrawList, frame.Overlay);
     }
 
     private static void ApplyAtmosphere(Atmosphere a, RenderFrame frame)

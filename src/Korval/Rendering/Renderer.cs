@@ -1,0 +1,123 @@
+using System.Numerics;
+using Korval.Engine.UI;
+using Raylib_cs;
+
+namespace Korval.Rendering;
+
+/// <summary>
+/// Draws a <see cref="RenderFrame"/> into the open Raylib window: sky, lit and unlit meshes with
+/// fog, transparent meshes, particles and tracers, the fade, then the 2D overlay. Meshes and
+/// textures upload on first use and stay on the GPU until <see cref="ReleaseUnused"/> or
+/// <see cref="Dispose"/>. Create it after the window opens; dispose it before the window closes.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly MeshCache _meshes = new();
+    private readonly TextureCache _textures = new();
+    private readonly LitShader _single = new(instanced: false);
+    private readonly LitShader _instanced = new(instanced: true);
+    private readonly SkyPass _sky = new();
+    private readonly EffectPass _effects = new();
+    private readonly FontAtlas _font = new(FontLocator.FindBoldSans());
+    private readonly Frustum _frustum = new();
+    private readonly ScenePass _scene;
+    private readonly OverlayPass _overlay;
+
+    public Renderer()
+    {
+        _scene = new ScenePass(_meshes, _textures, _single, _instanced);
+        _overlay = new OverlayPass(_font, _textures);
+    }
+
+    /// <summary>Groups of at least this many items sharing a mesh and material draw in one instanced call.</summary>
+    public int InstancingThreshold
+    {
+        get => _scene.InstancingThreshold;
+        set => _scene.InstancingThreshold = value;
+    }
+
+    /// <summary>What the latest <see cref="Draw"/> did.</summary>
+    public RenderStats LastStats { get; private set; }
+
+    /// <summary>Whether text uses Raylib's built-in font because no system font could be loaded.</summary>
+    public bool UsesBuiltInFont => _font.IsBuiltIn;
+
+    /// <summary>Measures text with the font the overlay draws, for the engine's UI layout.</summary>
+    public ITextMeasurer CreateTextMeasurer() => new FontTextMeasurer(_font);
+
+    /// <summary>Draws and shows one frame.</summary>
+    public void Draw(RenderFrame frame) => Present(frame, null);
+
+    /// <summary>
+    /// Draws and shows one frame and writes exactly what the window then shows to
+    /// <paramref name="pngPath"/>; false when the file could not be written.
+    /// </summary>
+    public bool DrawAndSave(RenderFrame frame, string pngPath)
+    {
+        if (!pngPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new ArgumentException("screenshots are written as PNG; the path must end in .png", nameof(pngPath));
+        return Present(frame, pngPath);
+    }
+
+    /// <summary>The width and height <paramref name="text"/> takes in the overlay at <paramref name="size"/>.</summary>
+    public Vector2 MeasureText(string text, float size, float wrapWidth = 0f) => _overlay.Measure(text, size, wrapWidth);
+
+    /// <summary>Frees the GPU copies of meshes and textures the latest frame did not draw (call after a scene change).</summary>
+    public void ReleaseUnused()
+    {
+        _meshes.ReleaseUnused();
+        _textures.ReleaseUnused();
+    }
+
+    private bool Present(RenderFrame frame, string? pngPath)
+    {
+        _meshes.NextFrame();
+        _textures.NextFrame();
+        var view = frame.Camera;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RaylibColors.From(frame.Sky.Horizon));
+        _sky.Draw(view, frame.Sky);
+        DrawWorld(frame);
+        if (frame.Fade.A > 0f)
+            Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), RaylibColors.From(frame.Fade));
+        _overlay.Draw(frame.Overlay);
+        bool saved = pngPath is not null && Capture(pngPath);
+        Raylib.EndDrawing();
+        return saved;
+    }
+
+    private void DrawWorld(RenderFrame frame)
+    {
+        var view = frame.Camera;
+        _frustum.Update(view, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
+        var lit = LitFrame.From(frame);
+        _single.SetFrame(lit);
+        _instanced.SetFrame(lit);
+        Rlgl.SetClipPlanes(view.Near, view.Far);
+        Raylib.BeginMode3D(Handedness.ToRaylib(view));
+        LastStats = _scene.Draw(frame.Items, _frustum, view.Position);
+        _effects.Draw(frame);
+        Raylib.EndMode3D();
+    }
+
+    // Read back before the swap: afterwards the back buffer's content is undefined.
+    private static bool Capture(string pngPath)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, pngPath);
+        Raylib.UnloadImage(image);
+        return saved;
+    }
+
+    public void Dispose()
+    {
+        _font.Dispose();
+        _effects.Dispose();
+        _sky.Dispose();
+        _instanced.Dispose();
+        _single.Dispose();
+        _textures.Dispose();
+        _meshes.Dispose();
+    }
+}

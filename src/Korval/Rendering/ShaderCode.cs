@@ -1,0 +1,110 @@
+namespace Korval.Rendering;
+
+/// <summary>
+/// GLSL 330 sources. Attribute and uniform names are the ones Raylib binds by itself
+/// (vertexPosition, mvp, matModel, colDiffuse, texture0...), so its draw calls feed them.
+/// </summary>
+internal static class ShaderCode
+{
+    private const string VertexHeader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+
+        """;
+
+    /// <summary>One mesh per draw: Raylib passes the model and normal matrices as uniforms.</summary>
+    public const string LitVertex = VertexHeader + """
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = mat3(matNormal) * vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Many copies per draw: each copy's model matrix arrives as an attribute, mvp is view × projection.</summary>
+    public const string LitInstancedVertex = VertexHeader + """
+        in mat4 instanceTransform;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            // Cofactors = determinant x inverse transpose: right for any scale, without a division;
+            // the determinant's sign undoes the flip a mirrored transform would give.
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            fragNormal = sign(dot(m[0], cofactors[0])) * (cofactors * vertexNormal);
+            gl_Position = mvp * world;
+        }
+        """;
+
+    /// <summary>Sun (Lambert) plus ambient per pixel, then linear distance fog; "lighting" 0 leaves colours unshaded.</summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 towardSun;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 viewPosition;
+        uniform float lighting;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 normal = normalize(gl_FrontFacing ? fragNormal : -fragNormal);
+            vec3 light = ambientColor + sunColor * max(dot(normal, towardSun), 0.0);
+            vec3 shaded = base.rgb * mix(vec3(1.0), light, lighting);
+            float fog = clamp((distance(fragPosition, viewPosition) - fogRange.x) * fogRange.y, 0.0, 1.0);
+            finalColor = vec4(mix(shaded, fogColor, fog), base.a);
+        }
+        """;
+
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Rebuilds each pixel's view ray from the camera axes (scaled by the half field of view) and shades by its height.</summary>
+    public const string SkyFragment = """
+        #version 330
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 rayRight;
+        uniform vec3 rayUp;
+        uniform vec3 rayForward;
+        uniform vec2 resolution;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
+            vec3 ray = normalize(rayForward + ndc.x * rayRight + ndc.y * rayUp);
+            finalColor = vec4(mix(skyHorizon, skyTop, sqrt(clamp(ray.y, 0.0, 1.0))), 1.0);
+        }
+        """;
+}

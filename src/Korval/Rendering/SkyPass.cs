@@ -1,0 +1,43 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Korval.Rendering;
+
+/// <summary>Fills the screen with the sky gradient, shaded by each pixel's view direction so it follows the camera's pitch.</summary>
+internal sealed class SkyPass : IDisposable
+{
+    private readonly Shader _shader;
+    private readonly int _top, _horizon, _right, _up, _forward, _resolution;
+
+    public SkyPass()
+    {
+        _shader = Raylib.LoadShaderFromMemory(ShaderCode.SkyVertex, ShaderCode.SkyFragment);
+        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("the sky shader did not compile (see the log above)");
+        _top = Raylib.GetShaderLocation(_shader, "skyTop");
+        _horizon = Raylib.GetShaderLocation(_shader, "skyHorizon");
+        _right = Raylib.GetShaderLocation(_shader, "rayRight");
+        _up = Raylib.GetShaderLocation(_shader, "rayUp");
+        _forward = Raylib.GetShaderLocation(_shader, "rayForward");
+        _resolution = Raylib.GetShaderLocation(_shader, "resolution");
+    }
+
+    public void Draw(in CameraView view, Sky sky)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        float tanY = MathF.Tan(view.FieldOfViewY * MathF.PI / 360f);
+        float tanX = tanY * width / Math.Max(1, height);
+        // The ray's height is all the gradient uses, and height is the same in either handedness.
+        Raylib.SetShaderValue(_shader, _top, RaylibColors.Rgb(sky.Top), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _horizon, RaylibColors.Rgb(sky.Horizon), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _right, view.Right * tanX, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _up, view.Up * tanY, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _forward, view.Forward, ShaderUniformDataType.Vec3);
+        var resolution = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Raylib.SetShaderValue(_shader, _resolution, resolution, ShaderUniformDataType.Vec2);
+        Raylib.BeginShaderMode(_shader);
+        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    public void Dispose() => Raylib.UnloadShader(_shader);
+}
