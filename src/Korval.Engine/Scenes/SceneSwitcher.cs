@@ -86,5 +86,9 @@ internal sealed class SceneSwitcher(Runtime runtime)
         Log.Debug($"scene '{target.Name}' loaded");
         foreach (var root in target.Roots.ToArray())
             if (root.ActiveSelf && !root.IsDestroyed) runtime.Lifecycle.Activate(root);
+        // A builder may keep an object across scenes before its scene is live; it wakes with the
+        // scene it was built in. Objects that are awake already are left as they are.
+        foreach (var root in runtime.Objects.Persistent.Roots.ToArray())
+            if (root.ActiveSelf && !root.IsDestroyed) runtime.Lifecycle.Activate(root);
     }
 }

@@ -34,6 +34,27 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void An_object_a_builder_keeps_across_scenes_wakes_with_its_scene_and_once()
+    {
+        var journal = new List<string>();
+        var build = new BuildList()
+            .Add("Menu", () =>
+            {
+                var banner = new SceneObject("banner");
+                banner.AddComponent<Probe>().Journal = journal;
+                SceneObject.KeepAcrossScenes(banner);
+            })
+            .Add("Level", () => { });
+        using var host = new HeadlessHost(build);
+
+        host.LoadScene("Menu");
+        host.LoadScene("Level");
+
+        Assert.Equal(["probe.Awake", "probe.OnEnable"], journal);
+        Assert.NotNull(SceneObject.Find("banner"));
+    }
+
+    [Fact]
     public void An_asynchronous_load_reports_rising_progress_before_it_completes()
     {
         var build = new BuildList()
