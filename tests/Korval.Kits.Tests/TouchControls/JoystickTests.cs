@@ -78,23 +78,26 @@ public sealed class JoystickTests
         Assert.Equal(new Vector2(-1f, 0f), scene.StickValue);
     }
 
-    [Fact]
-    public void A_deactivated_disabled_stick_reports_zero_whatever_holds_it_and_is_greyed()
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_deactivated_or_disabled_stick_reports_zero_whatever_holds_it_and_is_greyed(bool deactivate, bool disable)
     {
         using var host = new HeadlessHost();
         var scene = ControlsScene.Load(host);
         var fingers = new Fingers(host);
         fingers.Down(ControlsScene.StickCentre.X, ControlsScene.StickCentre.Y - 80f);
 
-        scene.Stick.SetActivated(false);
-        scene.Stick.Enabled = false;
+        if (deactivate) scene.Stick.SetActivated(false);
+        if (disable) scene.Stick.Enabled = false;
         var atOnce = scene.StickValue;
         scene.Press(Key.W, Key.LeftShift);
         fingers.Move(ControlsScene.StickCentre.X + 90f, ControlsScene.StickCentre.Y);
 
         Assert.Equal(Vector2.Zero, atOnce);
         Assert.Equal(Vector2.Zero, scene.StickValue);
-        Assert.False(scene.Stick.IsActivated);
+        Assert.Equal(!deactivate, scene.Stick.IsActivated);
         Assert.True(BaseColour(host).A < 0.25f * 0.5f, $"base drawn at {BaseColour(host)}");
     }
 
