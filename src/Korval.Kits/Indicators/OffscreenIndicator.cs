@@ -48,7 +48,7 @@ public sealed class OffscreenIndicator : Behaviour
     /// <summary>Marks <paramref name="target"/> as kind <paramref name="indicatorId"/>; a target marked already changes kind.</summary>
     public void AddIndicator(Transform target, int indicatorId)
     {
-        if (!target.IsLive() || _layer is null) return;
+        if (!target.IsLive()) return;
         var index = IndexOf(target);
         if (index >= 0)
         {
@@ -56,7 +56,7 @@ public sealed class OffscreenIndicator : Behaviour
             _markers[index].Image.Color = ColorFor(indicatorId);
             return;
         }
-        _markers.Add(new IndicatorMarker(target, indicatorId, _layer, MarkerSize));
+        _markers.Add(new IndicatorMarker(target, indicatorId, Layer(), MarkerSize));
     }
 
     /// <summary>Stops marking <paramref name="target"/>; nothing happens when it is not marked.</summary>
@@ -73,9 +73,7 @@ public sealed class OffscreenIndicator : Behaviour
     protected override void Awake()
     {
         _instance = this;
-        _layer = new SceneObject("Indicator markers", SceneObject);
-        _canvas = _layer.AddComponent<Canvas>();
-        _canvas.SortOrder = 40;
+        Layer();
     }
 
     /// <inheritdoc />
@@ -126,6 +124,16 @@ public sealed class OffscreenIndicator : Behaviour
     {
         var local = camera.Transform.InverseTransformDirection(position - camera.Transform.Position);
         return new Vector2(local.X, -local.Y);
+    }
+
+    /// <summary>The markers' own canvas, made on first need: targets may be added while the scene is still being built.</summary>
+    private SceneObject Layer()
+    {
+        if (_layer is not null) return _layer;
+        _layer = new SceneObject("Indicator markers", SceneObject);
+        _canvas = _layer.AddComponent<Canvas>();
+        _canvas.SortOrder = 40;
+        return _layer;
     }
 
     private void Drop(int index)

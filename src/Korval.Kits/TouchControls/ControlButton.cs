@@ -62,6 +62,8 @@ public sealed class ControlButton : TouchControl
         if (_image is null)
         {
             _image = SceneObject.AddComponent<Image>();
+            _image.Sprite = ControlSprites.Disc;
+            _image.PreserveAspect = true;
             _image.Color = new Color(1f, 1f, 1f, 0.45f);
         }
         _idle = _image.Color;

@@ -84,12 +84,20 @@ public sealed class Joystick : TouchControl
 
     private protected override void BuildLook()
     {
-        if (GetComponent<Image>() is null) SceneObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0.25f);
+        if (GetComponent<Image>() is null) Round(SceneObject, ControlSprites.Ring, 0.5f);
         var knob = Transform.Find(KnobName)?.SceneObject ?? new SceneObject(KnobName, SceneObject);
         _knob = knob.GetComponent<UiRect>() ?? knob.AddComponent<UiRect>();
         _knob.AnchorMin = new Vector2(0.3f, 0.3f);
         _knob.AnchorMax = new Vector2(0.7f, 0.7f);
-        if (knob.GetComponent<Image>() is null) knob.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0.6f);
+        if (knob.GetComponent<Image>() is null) Round(knob, ControlSprites.Disc, 0.7f);
+    }
+
+    private static void Round(SceneObject obj, Sprite sprite, float alpha)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.Color = new Color(1f, 1f, 1f, alpha);
     }
 
     private protected override void SettleFrame()

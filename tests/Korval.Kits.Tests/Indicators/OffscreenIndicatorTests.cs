@@ -91,6 +91,23 @@ public sealed class OffscreenIndicatorTests
     }
 
     [Fact]
+    public void A_target_added_while_the_scene_is_built_is_marked()
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene(() =>
+        {
+            new SceneObject("eye").AddComponent<Camera>();
+            var target = new SceneObject("target").Transform;
+            target.Position = new Vector3(40f, 0f, 10f);
+            new SceneObject("indicators").AddComponent<OffscreenIndicator>().AddIndicator(target, 0);
+        });
+
+        host.Step();
+
+        Assert.Equal(1280f - Half, Assert.Single(Markers(host)).Rect.X + Half, 0.01f);
+    }
+
+    [Fact]
     public void The_scenes_manager_is_found_while_it_lives()
     {
         using var host = new HeadlessHost();

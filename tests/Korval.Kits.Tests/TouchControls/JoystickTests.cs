@@ -87,6 +87,7 @@ public sealed class JoystickTests
         using var host = new HeadlessHost();
         var scene = ControlsScene.Load(host);
         var fingers = new Fingers(host);
+        var shown = BaseColour(host).A;
         fingers.Down(ControlsScene.StickCentre.X, ControlsScene.StickCentre.Y - 80f);
 
         if (deactivate) scene.Stick.SetActivated(false);
@@ -98,7 +99,7 @@ public sealed class JoystickTests
         Assert.Equal(Vector2.Zero, atOnce);
         Assert.Equal(Vector2.Zero, scene.StickValue);
         Assert.Equal(!deactivate, scene.Stick.IsActivated);
-        Assert.True(BaseColour(host).A < 0.25f * 0.5f, $"base drawn at {BaseColour(host)}");
+        Assert.True(BaseColour(host).A < shown * 0.5f, $"base drawn at {BaseColour(host)}, {shown} in use");
     }
 
     [Fact]
