@@ -1,4 +1,5 @@
 using Korval.Engine.Audio;
+using Korval.Kits.TouchControls.Desktop;
 using Korval.Rendering;
 using Raylib_cs;
 
@@ -14,6 +15,7 @@ internal static class WindowLoop
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "Korval");
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (DesktopBindings.Settings.WindowMode == WindowMode.Fullscreen) Raylib.ToggleBorderlessWindowed();
         var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(rate > 0 ? rate : 60);
         try
