@@ -8,13 +8,16 @@ namespace Korval.Kits.Tests.TouchControls;
 
 public sealed class PointerCaptureTests
 {
-    [Fact]
-    public void A_left_click_in_play_captures_the_pointer_without_firing()
+    // The first point is on no control, the second on the look pad.
+    [Theory]
+    [InlineData(400f, 100f)]
+    [InlineData(900f, 200f)]
+    public void A_left_click_in_play_captures_the_pointer_without_firing(float x, float y)
     {
         using var host = new HeadlessHost();
         var scene = ControlsScene.Load(host);
 
-        MouseDown(scene, 400f, 100f);
+        MouseDown(scene, x, y);
 
         Assert.True(scene.Input.WantsPointerCapture);
         Assert.Empty(scene.Heard);

@@ -23,7 +23,7 @@ public sealed partial class DesktopBindings
         Inputs.State.WantsPointerCapture = true;
     }
 
-    private static void SteerPointer(InputState input, KeyBindings keys)
+    private static void SteerPointer(InputState input, KeyBindings keys, TouchPad? look)
     {
         if (Any(input.KeysPressed, keys.Pointer))
         {
@@ -32,8 +32,10 @@ public sealed partial class DesktopBindings
             return;
         }
         var heldFree = Runtime.Require().GetSystem<TouchControlsFrame>().PointerHeldFree;
-        // The host reports the click as touch 0; if the UI took it, it was meant for a widget.
-        if (!heldFree && !input.PointerCaptured && input.ButtonsPressed.Contains(MouseButton.Left) && !UiSystem.TouchTakenByUi(0))
+        // The host reports the click as touch 0. A click the UI took was meant for a widget —
+        // unless the look pad took it: that area is the view itself.
+        var forPlay = !UiSystem.TouchTakenByUi(0) || look is { IsPressed: true };
+        if (!heldFree && !input.PointerCaptured && input.ButtonsPressed.Contains(MouseButton.Left) && forPlay)
             input.WantsPointerCapture = true;
     }
 }

@@ -12,9 +12,9 @@ namespace Korval.Kits.TouchControls.Desktop;
 /// taps it: movement keys deflect the joystick to <see cref="WalkDeflection"/> (fully with
 /// sprint held), the captured mouse and the right stick drag the look pad, held keys and
 /// buttons hold their button for as long as they are down, and tap keys hold theirs for one
-/// frame. The pointer is captured by a left click in play that no widget took, and released
-/// and recaptured by the pointer key; whoever pauses or ends a level releases it with
-/// <see cref="ReleasePointer"/>. The keyboard is never grabbed.
+/// frame. The pointer is captured by a left click in play that no widget but the look pad
+/// took, and released and recaptured by the pointer key; whoever pauses or ends a level
+/// releases it with <see cref="ReleasePointer"/>. The keyboard is never grabbed.
 /// </summary>
 public sealed partial class DesktopBindings : Behaviour
 {
@@ -54,7 +54,7 @@ public sealed partial class DesktopBindings : Behaviour
         var input = Inputs.State;
         var keys = Settings.Keys;
         ReloadPressed = Any(input.KeysPressed, keys.Reload);
-        SteerPointer(input, keys);
+        SteerPointer(input, keys, manager?.Find<TouchPad>(ControlRole.Look));
         if (manager is null) return;
         manager.ControlsShown = Settings.OnScreenControls;
         var pad = input.Gamepad;
