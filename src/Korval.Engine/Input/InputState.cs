@@ -4,8 +4,8 @@ namespace Korval.Engine.Input;
 
 /// <summary>
 /// One frame of input, written by the host before the frame: touches (the mouse is touch 0
-/// while the pointer is not captured), keys, the mouse, and the screen size. Tests build one by
-/// hand and hand it to the headless host.
+/// while the pointer is not captured), keys, the mouse, the first gamepad, and the screen
+/// size. Tests build one by hand and hand it to the headless host.
 /// </summary>
 public sealed class InputState
 {
@@ -42,6 +42,9 @@ public sealed class InputState
     /// <summary>Wheel movement this frame (positive away from the player).</summary>
     public float Wheel { get; set; }
 
+    /// <summary>The first gamepad.</summary>
+    public GamepadState Gamepad { get; } = new();
+
     /// <summary>Whether the pointer is captured for looking (then the mouse is not a touch).</summary>
     public bool PointerCaptured { get; set; }
 
@@ -54,6 +57,7 @@ public sealed class InputState
         KeysPressed.Clear();
         KeysReleased.Clear();
         ButtonsPressed.Clear();
+        Gamepad.Pressed.Clear();
         MouseDelta = Vector2.Zero;
         Wheel = 0;
     }

@@ -2,6 +2,7 @@ using Korval.Engine;
 using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 using Korval.Engine.Scenes;
+using Korval.Kits.TouchControls.Desktop;
 
 namespace Korval.Desktop;
 
@@ -20,13 +21,15 @@ public sealed class DesktopSession : IDisposable
     /// <summary>The desktop device (its shake and notice are drawn by the window).</summary>
     public DesktopDevice Device { get; }
 
-    /// <summary>Creates the runtime over the user's folders (or <c>--data-dir</c>).</summary>
+    /// <summary>Creates the runtime over the user's folders (or <c>--data-dir</c>) and reads the player's control settings.</summary>
     public static DesktopSession Start(ProgramOptions options, BuildList build)
     {
         var logger = new Logger(new LoggerOptions { FilePath = Path.Combine(UserFolders.State(), "korval.log") });
         var prefs = new JsonFilePreferenceStore(options.DataDir ?? UserFolders.Data(), message => logger.Write(LogLevel.Warning, message));
         var device = new DesktopDevice("com.korval.game", "Korval", ClipboardText.Set);
         var runtime = new Runtime(new RuntimeServices(build, prefs, logger, device, Environment.TickCount));
+        // Read once the runtime is up, so a broken settings file is reported in the log.
+        DesktopBindings.Settings = ControlSettings.Load();
         return new DesktopSession(runtime, device);
     }
 

@@ -3,13 +3,15 @@ using Korval.Engine.Input;
 using Raylib_cs;
 using EngineKey = Korval.Engine.Input.Key;
 using EngineMouse = Korval.Engine.Input.MouseButton;
+using EnginePad = Korval.Engine.Input.GamepadButton;
 
 namespace Korval.Desktop;
 
 /// <summary>
 /// Fills the engine's input record from the window each frame. The mouse is touch 0 while the
 /// pointer is free; captured, it only moves the look delta. Desktop touch screens reach the
-/// window as the mouse, so touch 0 covers them too.
+/// window as the mouse, so touch 0 covers them too. The first gamepad is read with its stick
+/// Y axes turned to point up and its triggers moved to 0–1.
 /// </summary>
 internal sealed class RaylibInput
 {
@@ -19,6 +21,23 @@ internal sealed class RaylibInput
         (EngineMouse.Left, Raylib_cs.MouseButton.Left),
         (EngineMouse.Right, Raylib_cs.MouseButton.Right),
         (EngineMouse.Middle, Raylib_cs.MouseButton.Middle),
+    ];
+    private static readonly (EnginePad Button, Raylib_cs.GamepadButton Raylib)[] _padButtons =
+    [
+        (EnginePad.FaceDown, Raylib_cs.GamepadButton.RightFaceDown),
+        (EnginePad.FaceRight, Raylib_cs.GamepadButton.RightFaceRight),
+        (EnginePad.FaceLeft, Raylib_cs.GamepadButton.RightFaceLeft),
+        (EnginePad.FaceUp, Raylib_cs.GamepadButton.RightFaceUp),
+        (EnginePad.LeftShoulder, Raylib_cs.GamepadButton.LeftTrigger1),
+        (EnginePad.RightShoulder, Raylib_cs.GamepadButton.RightTrigger1),
+        (EnginePad.Back, Raylib_cs.GamepadButton.MiddleLeft),
+        (EnginePad.Start, Raylib_cs.GamepadButton.MiddleRight),
+        (EnginePad.LeftStick, Raylib_cs.GamepadButton.LeftThumb),
+        (EnginePad.RightStick, Raylib_cs.GamepadButton.RightThumb),
+        (EnginePad.DpadUp, Raylib_cs.GamepadButton.LeftFaceUp),
+        (EnginePad.DpadDown, Raylib_cs.GamepadButton.LeftFaceDown),
+        (EnginePad.DpadLeft, Raylib_cs.GamepadButton.LeftFaceLeft),
+        (EnginePad.DpadRight, Raylib_cs.GamepadButton.LeftFaceRight),
     ];
 
     private bool _touchDown;
@@ -44,6 +63,7 @@ internal sealed class RaylibInput
         state.MouseDelta = Raylib.GetMouseDelta();
         state.Wheel = Raylib.GetMouseWheelMove();
         ReadMouseTouch(state);
+        ReadGamepad(state.Gamepad);
     }
 
     private static void ApplyCapture(InputState state)
@@ -67,6 +87,30 @@ internal sealed class RaylibInput
         }
         _touchDown = held;
     }
+
+    private static void ReadGamepad(GamepadState pad)
+    {
+        if (!Raylib.IsGamepadAvailable(0))
+        {
+            pad.Disconnect();
+            return;
+        }
+        pad.Connected = true;
+        pad.LeftX = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+        pad.LeftY = -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
+        pad.RightX = Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX);
+        pad.RightY = -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY);
+        pad.LeftTrigger = Trigger(GamepadAxis.LeftTrigger);
+        pad.RightTrigger = Trigger(GamepadAxis.RightTrigger);
+        foreach (var (button, raylib) in _padButtons)
+        {
+            if (Raylib.IsGamepadButtonDown(0, raylib)) pad.Held.Add(button); else pad.Held.Remove(button);
+            if (Raylib.IsGamepadButtonPressed(0, raylib)) pad.Pressed.Add(button);
+        }
+    }
+
+    // The window reports a trigger from −1 (rest) to 1 (pulled).
+    private static float Trigger(GamepadAxis axis) => Math.Clamp((Raylib.GetGamepadAxisMovement(0, axis) + 1f) * 0.5f, 0f, 1f);
 
     private static (EngineKey, KeyboardKey)[] BuildKeyMap()
     {

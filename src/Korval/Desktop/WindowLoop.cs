@@ -2,6 +2,7 @@ using Korval.Engine.Audio;
 using Korval.Engine.Input;
 using Korval.Engine.Scenes;
 using Korval.Engine.UI;
+using Korval.Kits.TouchControls.Desktop;
 using Korval.Rendering;
 using Raylib_cs;
 
@@ -35,6 +36,7 @@ internal sealed class WindowLoop
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "Korval");
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (DesktopBindings.Settings.WindowMode == WindowMode.Fullscreen) Raylib.ToggleBorderlessWindowed();
         var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(rate > 0 ? rate : 60);
         try

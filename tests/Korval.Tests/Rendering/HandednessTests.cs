@@ -1,4 +1,6 @@
 using System.Numerics;
+using Korval.Engine.Core;
+using Korval.Engine.Hosting;
 using Korval.Rendering;
 using Raylib_cs;
 using Xunit;
@@ -65,6 +67,27 @@ public class HandednessTests
         Assert.True(ScreenWinding(triangle, view) > 0f, "front face would be culled");
         var behind = view with { Position = center + view.Forward * 6f, Rotation = rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) };
         Assert.True(ScreenWinding(triangle, behind) < 0f, "back face would be drawn");
+    }
+
+    [Theory, MemberData(nameof(Cameras))]
+    public void The_engine_cameras_screen_projection_agrees_with_what_Raylib_draws(Quaternion rotation)
+    {
+        using var host = new HeadlessHost();
+        Engine.Rendering.Camera camera = null!;
+        host.LoadScene(() =>
+        {
+            var eye = new SceneObject("eye");
+            eye.Transform.Position = new Vector3(2f, 3f, -4f);
+            eye.Transform.Rotation = rotation;
+            camera = eye.AddComponent<Engine.Rendering.Camera>();
+            camera.FieldOfView = 70f;
+        });
+        var view = new CameraView(camera.Transform.Position, rotation, camera.FieldOfView);
+        var point = view.Position + view.Forward * 8f + view.Right * 3f - view.Up * 2f;
+
+        Assert.True(camera.WorldToScreen(point, Width, Height, out var screen));
+        var drawn = Project(point, view);
+        Assert.True(Vector2.Distance(drawn, screen) < 0.5f, $"engine {screen}, Raylib {drawn}");
     }
 
     // Twice the signed area of the triangle in upload order on a y-up screen: positive means

@@ -1,0 +1,130 @@
+using System.Globalization;
+using System.Text.Json;
+using Korval.Engine.Logging;
+
+namespace Korval.Kits.TouchControls.Desktop;
+
+/// <summary>
+/// Reads the settings file field by field, so that one broken field costs only that field: it
+/// is reported with the file and the field and keeps its default. A file that cannot be read
+/// or is not a JSON object is reported and gives the defaults.
+/// </summary>
+internal static class ControlSettingsReader
+{
+    // A hand-edited settings file is a few hundred bytes; anything far larger is not one.
+    private const long MaxBytes = 64 * 1024;
+
+    private static readonly JsonDocumentOptions _options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    public static ControlSettings Read(string path)
+    {
+        var text = ReadText(path);
+        if (text is null) return ControlSettings.Default;
+        try
+        {
+            using var document = JsonDocument.Parse(text, _options);
+            if (document.RootElement.ValueKind == JsonValueKind.Object) return ReadRoot(path, document.RootElement);
+            Log.Warning($"{path}: the file must hold one JSON object; using the default settings");
+        }
+        catch (JsonException e)
+        {
+            Log.Warning($"{path}: not valid JSON at line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}; using the default settings");
+        }
+        return ControlSettings.Default;
+    }
+
+    private static string? ReadText(string path)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            if (!file.Exists) return null;
+            if (file.Length <= MaxBytes) return File.ReadAllText(path);
+            Log.Warning($"{path}: larger than {MaxBytes} bytes, so not a settings file; using the default settings");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{path}: could not be read ({e.GetType().Name}); using the default settings");
+        }
+        return null;
+    }
+
+    private static ControlSettings ReadRoot(string path, JsonElement root)
+    {
+        var settings = ControlSettings.Default;
+        foreach (var field in root.EnumerateObject())
+        {
+            var value = field.Value;
+            settings = field.Name switch
+            {
+                "keys" => settings with { Keys = ReadKeys(path, value) },
+                "mouseSensitivity" => settings with { MouseSensitivity = Number(path, "mouseSensitivity", value, 0.05f, 20f, settings.MouseSensitivity) },
+                "invertY" => settings with { InvertY = Flag(path, "invertY", value, settings.InvertY) },
+                "fieldOfView" => settings with { FieldOfView = Number(path, "fieldOfView", value, 30f, 120f, settings.FieldOfView) },
+                "onScreenControls" => settings with { OnScreenControls = Flag(path, "onScreenControls", value, settings.OnScreenControls) },
+                "windowMode" => settings with { WindowMode = Mode(path, value, settings.WindowMode) },
+                _ => Unknown(path, field.Name, settings),
+            };
+        }
+        return settings;
+    }
+
+    private static KeyBindings ReadKeys(string path, JsonElement value)
+    {
+        var keys = KeyBindings.Default;
+        if (value.ValueKind != JsonValueKind.Object)
+        {
+            Warn(path, "keys", "expected an object of action names to key names; using the default keys");
+            return keys;
+        }
+        foreach (var field in value.EnumerateObject())
+        {
+            if (KeyActions.Find(field.Name) is not { } action)
+            {
+                Warn(path, "keys." + field.Name, $"not an action ({KeyActions.Names}); ignored");
+                continue;
+            }
+            if (KeyActions.Parse(field.Value, out var bound, out var problem)) keys = action.With(keys, bound);
+            else Warn(path, "keys." + field.Name, $"{problem}; using {string.Join(", ", action.Get(keys))}");
+        }
+        return keys;
+    }
+
+    private static float Number(string path, string field, JsonElement value, float min, float max, float fallback)
+    {
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var number) && number >= min && number <= max) return number;
+        Warn(path, field, string.Create(CultureInfo.InvariantCulture, $"expected a number from {min} to {max}, found {Shown(value)}; using {fallback}"));
+        return fallback;
+    }
+
+    private static bool Flag(string path, string field, JsonElement value, bool fallback)
+    {
+        if (value.ValueKind is JsonValueKind.True or JsonValueKind.False) return value.GetBoolean();
+        Warn(path, field, $"expected true or false, found {Shown(value)}; using {(fallback ? "true" : "false")}");
+        return fallback;
+    }
+
+    private static WindowMode Mode(string path, JsonElement value, WindowMode fallback)
+    {
+        var text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        if (string.Equals(text, "windowed", StringComparison.OrdinalIgnoreCase)) return WindowMode.Windowed;
+        if (string.Equals(text, "fullscreen", StringComparison.OrdinalIgnoreCase)) return WindowMode.Fullscreen;
+        Warn(path, "windowMode", $"expected \"windowed\" or \"fullscreen\", found {Shown(value)}; using {fallback.ToString().ToLowerInvariant()}");
+        return fallback;
+    }
+
+    private static ControlSettings Unknown(string path, string field, ControlSettings settings)
+    {
+        Warn(path, field, "not a setting; ignored");
+        return settings;
+    }
+
+    private static void Warn(string path, string field, string message) => Log.Warning($"{path}: field '{field}': {message}");
+
+    /// <summary>A short, single-line picture of a value for a warning.</summary>
+    private static string Shown(JsonElement value)
+    {
+        var raw = value.GetRawText().ReplaceLineEndings(" ");
+        return raw.Length <= 40 ? raw : raw[..40] + "…";
+    }
+}

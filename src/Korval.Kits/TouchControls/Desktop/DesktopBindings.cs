@@ -1,0 +1,122 @@
+using System.Numerics;
+using Korval.Engine;
+using Korval.Engine.Core;
+using Korval.Engine.Input;
+
+namespace Korval.Kits.TouchControls.Desktop;
+
+/// <summary>
+/// Drives the scene's on-screen controls from the keyboard, the mouse and the first gamepad;
+/// the game only ever sees the controls. Each frame, after the touches and before any update,
+/// it finds the first active control of each <see cref="ControlRole"/> and moves, holds or
+/// taps it: movement keys deflect the joystick to <see cref="WalkDeflection"/> (fully with
+/// sprint held), the captured mouse and the right stick drag the look pad, held keys and
+/// buttons hold their button for as long as they are down, and tap keys hold theirs for one
+/// frame. The pointer is captured by a left click in play that no widget but the look pad
+/// took, and released and recaptured by the pointer key; whoever pauses or ends a level
+/// releases it with <see cref="ReleasePointer"/>. The keyboard is never grabbed.
+/// </summary>
+public sealed partial class DesktopBindings : Behaviour
+{
+    /// <summary>Joystick deflection of a movement key without sprint: below the game's sprint threshold.</summary>
+    public const float WalkDeflection = 0.7f;
+
+    // Some pads read a trigger at rest as half pulled until it is first moved.
+    private const float TriggerPulled = 0.6f;
+    private const float StickDeadZone = 0.15f;
+
+    [ProcessWide] private static ControlSettings? _settings;
+
+    private bool _mouseFiring;
+    private bool _zoomTriggerHeld;
+
+    /// <summary>The settings every bindings object follows; the desktop program sets the player's at start.</summary>
+    public static ControlSettings Settings { get => _settings ?? ControlSettings.Default; set => _settings = value; }
+
+    /// <summary>Look-pad pixels per second with the right stick fully tilted.</summary>
+    public float StickLookSpeed { get; set; } = 900f;
+
+    /// <summary>Whether a reload key went down this frame (the first-person kit reloads on it).</summary>
+    public bool ReloadPressed { get; private set; }
+
+    /// <inheritdoc />
+    protected override void OnEnable() => Runtime.Require().GetSystem<TouchControlsFrame>().Add(this);
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        Runtime.Current?.FindSystem<TouchControlsFrame>()?.Remove(this);
+        ReloadPressed = _mouseFiring = _zoomTriggerHeld = false;
+    }
+
+    internal void Drive(GestureManager? manager)
+    {
+        var input = Inputs.State;
+        var keys = Settings.Keys;
+        ReloadPressed = Any(input.KeysPressed, keys.Reload);
+        SteerPointer(input, keys, manager?.Find<TouchPad>(ControlRole.Look));
+        if (manager is null) return;
+        manager.ControlsShown = Settings.OnScreenControls;
+        var pad = input.Gamepad;
+        var captured = input.PointerCaptured;
+        if (manager.Find<Joystick>(ControlRole.Move) is { } stick) Move(stick, input, keys);
+        manager.Find<TouchPad>(ControlRole.Look)?.Drive(LookPixels(input));
+        Hold(manager, ControlRole.Fire, MouseFire(input) || pad.RightTrigger >= TriggerPulled);
+        Hold(manager, ControlRole.Zoom, (captured && input.ButtonsPressed.Contains(MouseButton.Right)) || ZoomTriggerTapped(pad));
+        Hold(manager, ControlRole.Grenade, Any(input.KeysHeld, keys.Grenade) || pad.Held.Contains(GamepadButton.RightShoulder));
+        Hold(manager, ControlRole.NextWeapon, Any(input.KeysPressed, keys.NextWeapon) || (captured && input.Wheel != 0f) || pad.Pressed.Contains(GamepadButton.FaceUp));
+        Hold(manager, ControlRole.PickUp, Any(input.KeysHeld, keys.PickUp) || pad.Held.Contains(GamepadButton.FaceLeft));
+        Hold(manager, ControlRole.Vehicle, Any(input.KeysPressed, keys.Vehicle) || pad.Pressed.Contains(GamepadButton.FaceRight));
+        Hold(manager, ControlRole.Pause, Any(input.KeysPressed, keys.Pause) || pad.Pressed.Contains(GamepadButton.Start));
+    }
+
+    private static void Hold(GestureManager manager, ControlRole role, bool held)
+    {
+        if (held) manager.Find<ControlButton>(role)?.HoldThisFrame();
+    }
+
+    private static void Move(Joystick stick, InputState input, KeyBindings keys)
+    {
+        var x = (Any(input.KeysHeld, keys.Right) ? 1f : 0f) - (Any(input.KeysHeld, keys.Left) ? 1f : 0f);
+        var y = (Any(input.KeysHeld, keys.Forward) ? 1f : 0f) - (Any(input.KeysHeld, keys.Back) ? 1f : 0f);
+        var keyboard = x == 0f && y == 0f ? Vector2.Zero
+            : Vector2.Normalize(new Vector2(x, y)) * (Any(input.KeysHeld, keys.Sprint) ? 1f : WalkDeflection);
+        var pad = input.Gamepad;
+        var lever = new Vector2(pad.LeftX, pad.LeftY);
+        var deflection = lever.LengthSquared() > keyboard.LengthSquared() ? lever : keyboard;
+        if (deflection != Vector2.Zero) stick.Drive(deflection);
+    }
+
+    /// <summary>This frame's look movement in screen pixels (y down), as a dragging finger would give it.</summary>
+    private Vector2 LookPixels(InputState input)
+    {
+        var pixels = input.PointerCaptured ? input.MouseDelta * Settings.MouseSensitivity : Vector2.Zero;
+        var pad = input.Gamepad;
+        var lever = new Vector2(pad.RightX, -pad.RightY);
+        if (lever.Length() > StickDeadZone) pixels += lever * StickLookSpeed * Clock.UnscaledDeltaTime;
+        return Settings.InvertY ? pixels with { Y = -pixels.Y } : pixels;
+    }
+
+    /// <summary>The left button fires only when it went down on a captured pointer, so the click that captures does not shoot.</summary>
+    private bool MouseFire(InputState input)
+    {
+        if (!input.PointerCaptured || !input.ButtonsHeld.Contains(MouseButton.Left)) _mouseFiring = false;
+        else if (input.ButtonsPressed.Contains(MouseButton.Left)) _mouseFiring = true;
+        return _mouseFiring;
+    }
+
+    private bool ZoomTriggerTapped(GamepadState pad)
+    {
+        var held = pad.LeftTrigger >= TriggerPulled;
+        var tapped = held && !_zoomTriggerHeld;
+        _zoomTriggerHeld = held;
+        return tapped;
+    }
+
+    private static bool Any(HashSet<Key> keys, Key[] bound)
+    {
+        for (var i = 0; i < bound.Length; i++)
+            if (keys.Contains(bound[i])) return true;
+        return false;
+    }
+}

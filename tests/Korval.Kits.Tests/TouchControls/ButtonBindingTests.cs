@@ -1,0 +1,183 @@
+using Korval.Engine.Hosting;
+using Korval.Engine.Input;
+using Korval.Engine.Tests.UI;
+using Korval.Kits.TouchControls;
+
+namespace Korval.Kits.Tests.TouchControls;
+
+public sealed class ButtonBindingTests
+{
+    [Fact]
+    public void Holding_E_presses_the_pick_up_button_once_and_letting_go_releases_it_in_that_frame()
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+
+        scene.Press(Key.E);
+        var pressed = scene.Buttons[ControlRole.PickUp].IsHeld;
+        host.Step(3);
+        scene.Lift(Key.E);
+
+        Assert.True(pressed);
+        Assert.Equal(["PickUp true", "PickUp false"], scene.Heard);
+        Assert.False(scene.Buttons[ControlRole.PickUp].IsHeld);
+    }
+
+    // A tap is pressed in the frame of the key and released in the next, so the game sees it for one frame.
+    [Theory]
+    [InlineData(Key.Q, ControlRole.NextWeapon)]
+    [InlineData(Key.F, ControlRole.Vehicle)]
+    [InlineData(Key.Escape, ControlRole.Pause)]
+    [InlineData(Key.P, ControlRole.Pause)]
+    public void A_tap_key_presses_its_button_for_one_frame_even_when_held(Key key, ControlRole role)
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+
+        scene.Press(key);
+        var first = scene.Buttons[role].IsHeld;
+        host.Step(5);
+
+        Assert.True(first);
+        Assert.Equal([$"{role} true", $"{role} false"], scene.Heard);
+    }
+
+    [Fact]
+    public void The_right_button_taps_the_zoom_toggle_once_per_click()
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+        scene.Input.PointerCaptured = true;
+
+        scene.Click(MouseButton.Right);
+        host.Step(3);
+        var once = scene.Heard.ToArray();
+        scene.LetGo(MouseButton.Right);
+        scene.Click(MouseButton.Right);
+
+        Assert.Equal(["Zoom true"], once);
+        Assert.Equal(["Zoom true", "Zoom false"], scene.Heard);
+        Assert.False(scene.Buttons[ControlRole.Zoom].IsOn);
+    }
+
+    [Fact]
+    public void The_left_button_fires_for_as_long_as_it_is_held_on_a_captured_pointer()
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+        scene.Input.PointerCaptured = true;
+
+        scene.Click(MouseButton.Left);
+        host.Step(4);
+        var held = scene.Buttons[ControlRole.Fire].IsHeld;
+        scene.LetGo(MouseButton.Left);
+
+        Assert.True(held);
+        Assert.Equal(["Fire true", "Fire false"], scene.Heard);
+    }
+
+    [Fact]
+    public void The_wheel_taps_next_weapon_and_G_holds_the_grenade_button()
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+        scene.Input.PointerCaptured = true;
+
+        scene.Input.Wheel = -1f;
+        host.Step(2);
+        scene.Press(Key.G);
+        host.Step(2);
+        scene.Lift(Key.G);
+
+        Assert.Equal(["NextWeapon true", "NextWeapon false", "Grenade true", "Grenade false"], scene.Heard);
+    }
+
+    [Fact]
+    public void A_touch_on_a_button_presses_it_until_the_finger_lifts_and_a_toggle_flips_on_each_touch()
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+        var fingers = new Fingers(host);
+
+        fingers.Down(1140f, 600f);
+        host.Step(3);
+        fingers.Up(1140f, 600f);
+        fingers.Tap(1040f, 600f);
+        fingers.Tap(1040f, 600f);
+
+        Assert.Equal(["Fire true", "Fire false", "Zoom true", "Zoom false"], scene.Heard);
+    }
+
+    [Fact]
+    public void A_button_switched_off_while_held_reports_its_release()
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+        var fingers = new Fingers(host);
+
+        fingers.Down(1140f, 600f);
+        scene.Buttons[ControlRole.Fire].Enabled = false;
+        fingers.Up(1140f, 600f);
+
+        Assert.Equal(["Fire true", "Fire false"], scene.Heard);
+    }
+
+    public static TheoryData<GamepadButton, ControlRole> PadButtons => new()
+    {
+        { GamepadButton.RightShoulder, ControlRole.Grenade },
+        { GamepadButton.FaceUp, ControlRole.NextWeapon },
+        { GamepadButton.FaceLeft, ControlRole.PickUp },
+        { GamepadButton.FaceRight, ControlRole.Vehicle },
+        { GamepadButton.Start, ControlRole.Pause },
+    };
+
+    [Theory, MemberData(nameof(PadButtons))]
+    public void A_gamepad_button_presses_its_control_and_releases_it(GamepadButton button, ControlRole role)
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+        var pad = scene.Input.Gamepad;
+        pad.Connected = true;
+
+        pad.Held.Add(button);
+        pad.Pressed.Add(button);
+        host.Step();
+        pad.Held.Remove(button);
+        host.Step();
+
+        Assert.Equal([$"{role} true", $"{role} false"], scene.Heard);
+    }
+
+    [Fact]
+    public void The_gamepad_triggers_fire_while_pulled_and_tap_the_zoom_once_per_pull()
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+        var pad = scene.Input.Gamepad;
+        pad.Connected = true;
+
+        pad.RightTrigger = 1f;
+        pad.LeftTrigger = 0.9f;
+        host.Step(3);
+        pad.RightTrigger = 0.1f;
+        pad.LeftTrigger = 0.2f;
+        host.Step();
+
+        Assert.Equal(["Fire true", "Zoom true", "Fire false"], scene.Heard);
+    }
+
+    [Fact]
+    public void The_left_stick_moves_the_stick_by_its_own_deflection()
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+        var pad = scene.Input.Gamepad;
+        pad.Connected = true;
+
+        pad.LeftX = 0.3f;
+        pad.LeftY = 0.9f;
+        host.Step();
+
+        Assert.Equal(new System.Numerics.Vector2(0.3f, 0.9f), scene.StickValue);
+    }
+}
