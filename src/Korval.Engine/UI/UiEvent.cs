@@ -27,5 +27,5 @@ public sealed class UiEvent
     public void Invoke() => _listeners.Invoke(static (listener, _) => listener(), 0);
 
     /// <summary>An independent event with the same listeners (for copied widgets).</summary>
-    internal UiEvent Copy() => new(_listeners.Copy());
+    public UiEvent Copy() => new(_listeners.Copy());
 }

@@ -28,5 +28,5 @@ public sealed class UiEvent<T>
     public void Invoke(T value) => _listeners.Invoke(static (listener, v) => listener(v), value);
 
     /// <summary>An independent event with the same listeners (for copied widgets).</summary>
-    internal UiEvent<T> Copy() => new(_listeners.Copy());
+    public UiEvent<T> Copy() => new(_listeners.Copy());
 }

@@ -22,7 +22,7 @@ public sealed class ControlButton : TouchControl
     public ButtonStyle Style { get; set; } = ButtonStyle.Hold;
 
     /// <summary>Hold style: true on press, false on release. Toggle style: the new on/off state, once per tap.</summary>
-    public UiEvent<bool> OnStateChanged { get; } = new();
+    public UiEvent<bool> OnStateChanged { get; private set; } = new();
 
     /// <summary>Whether a touch or the bindings hold the button now.</summary>
     public bool IsHeld { get; private set; }
@@ -43,6 +43,13 @@ public sealed class ControlButton : TouchControl
     }
 
     /// <inheritdoc />
+    /// <inheritdoc />
+    protected override void ResetCopiedState()
+    {
+        base.ResetCopiedState();
+        OnStateChanged = OnStateChanged.Copy();
+    }
+
     protected override void OnPointerDown(PointerEvent e)
     {
         _touches++;

@@ -180,4 +180,21 @@ public sealed class ButtonBindingTests
 
         Assert.Equal(new System.Numerics.Vector2(0.3f, 0.9f), scene.StickValue);
     }
+
+    [Fact]
+    public void A_copied_button_keeps_its_own_listeners()
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+        var original = scene.Buttons[ControlRole.Fire];
+        var copy = Engine.Core.SceneObject.Instantiate(original.SceneObject, default, System.Numerics.Quaternion.Identity, original.Transform.Parent)
+            .GetComponent<ControlButton>()!;
+        var copyHeard = new List<bool>();
+        copy.OnStateChanged.AddListener(copyHeard.Add);
+
+        original.OnStateChanged.Invoke(true);
+
+        Assert.Empty(copyHeard);
+        Assert.Equal(["Fire true"], scene.Heard);
+    }
 }
