@@ -12,6 +12,13 @@ public abstract class EngineSystem
     /// <summary>Systems run in ascending order within each phase.</summary>
     public virtual int Order => 0;
 
+    /// <summary>
+    /// At the start of the frame, after the input snapshot and the pending Starts and before the
+    /// fixed steps: what a system settles here (such as which touches the UI took) holds for all
+    /// game code of the frame.
+    /// </summary>
+    protected internal virtual void FrameStart() { }
+
     /// <summary>After every component's FixedUpdate, once per fixed step of <paramref name="dt"/> game seconds.</summary>
     protected internal virtual void FixedStep(float dt) { }
 

@@ -86,6 +86,7 @@ public sealed class Runtime : IDisposable
     {
         Time.BeginFrame(realDelta);
         Lifecycle.RunPendingStarts();
+        Systems.FrameStart();
         RunFixedSteps();
         RunHooks(Lifecycle.Updaters, Hook.Update);
         Invoker.RunDue();

@@ -3,7 +3,7 @@ namespace Korval.Engine.Core;
 /// <summary>The runtime's engine systems, kept in order.</summary>
 internal sealed class SystemSet(Runtime runtime)
 {
-    private enum Phase { FixedStep, AfterUpdate, Gui, ComponentDestroyed, SceneChanged }
+    private enum Phase { FrameStart, FixedStep, AfterUpdate, Gui, ComponentDestroyed, SceneChanged }
 
     private readonly List<EngineSystem> _systems = [];
 
@@ -25,6 +25,8 @@ internal sealed class SystemSet(Runtime runtime)
         return null;
     }
 
+    public void FrameStart() => RunAll(Phase.FrameStart, 0f, null);
+
     public void FixedStep(float dt) => RunAll(Phase.FixedStep, dt, null);
 
     public void AfterUpdate(float dt) => RunAll(Phase.AfterUpdate, dt, null);
@@ -44,6 +46,7 @@ internal sealed class SystemSet(Runtime runtime)
             {
                 switch (phase)
                 {
+                    case Phase.FrameStart: system.FrameStart(); break;
                     case Phase.FixedStep: system.FixedStep(dt); break;
                     case Phase.AfterUpdate: system.AfterUpdate(dt); break;
                     case Phase.Gui: system.Gui(); break;
