@@ -33,6 +33,9 @@ public sealed class FB_Banner : Behaviour
     /// <inheritdoc />
     protected override void Start()
     {
+        // A loading screen can ask for the banner before any ads controller has started the
+        // network; starting it again is harmless.
+        FacebookSdk.Current.Initialize();
         var view = new FacebookAdView(AdsConfig.FacebookAdID_Banner, AdSize.BannerHeight50, SceneObject);
         adView = view;
         currentAdViewPosition = AdPosition.Bottom;
