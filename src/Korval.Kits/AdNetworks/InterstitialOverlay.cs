@@ -12,7 +12,6 @@ public sealed class InterstitialOverlay : FullScreenAdOverlay
 
     private Action? _closed;
     private Text _countdown = null!;
-    private Button _closeButton = null!;
     private int _shownSeconds = -1;
 
     /// <summary>Real seconds left before the close button appears.</summary>
@@ -22,7 +21,7 @@ public sealed class InterstitialOverlay : FullScreenAdOverlay
     public bool CanClose => SecondsLeft <= 0f;
 
     /// <summary>The close button (inactive during the countdown).</summary>
-    public Button CloseButton => _closeButton;
+    public Button CloseButton { get; private set; } = null!;
 
     /// <summary>Closes the card once the countdown is over; before that it does nothing.</summary>
     public override void Close()
@@ -39,8 +38,8 @@ public sealed class InterstitialOverlay : FullScreenAdOverlay
         var card = overlay.CardObject;
         OverlayWidgets.Label(card, "Body", "Sponsored", 40f, new Vector2(0f, -40f), new Vector2(600f, 80f));
         overlay._countdown = OverlayWidgets.Label(card, "Countdown", "", 20f, new Vector2(0f, 60f), new Vector2(600f, 32f));
-        overlay._closeButton = OverlayWidgets.Button(card, "Close", "Close", new Vector2(0f, 140f), overlay.Close);
-        overlay._closeButton.SceneObject.SetActive(false);
+        overlay.CloseButton = OverlayWidgets.Button(card, "Close", "Close", new Vector2(0f, 140f), overlay.Close);
+        overlay.CloseButton.SceneObject.SetActive(false);
         overlay.ShowCountdown();
         return overlay;
     }
@@ -51,7 +50,7 @@ public sealed class InterstitialOverlay : FullScreenAdOverlay
         if (CanClose) return;
         SecondsLeft = Math.Max(0f, SecondsLeft - Clock.UnscaledDeltaTime);
         ShowCountdown();
-        if (CanClose) _closeButton.SceneObject.SetActive(true);
+        if (CanClose) CloseButton.SceneObject.SetActive(true);
     }
 
     private void ShowCountdown()

@@ -1,4 +1,5 @@
 using Korval.Engine.Core;
+using Korval.Engine.Hosting;
 using Korval.Game.Ads;
 using Korval.Kits.AdNetworks;
 
@@ -23,6 +24,15 @@ internal static class AdFixture
         var obj = new SceneObject(Monotization.AdsControllerName);
         rewards = obj.AddComponent<RewardCounter>();
         return obj.AddComponent<AdsController>();
+    }
+
+    /// <summary>Loads a fresh scene with a controller and runs its Start.</summary>
+    public static AdsController StartController(HeadlessHost host)
+    {
+        AdsController controller = null!;
+        host.LoadScene(() => controller = Controller(out _));
+        host.Step();
+        return controller;
     }
 
     /// <summary>The name of the topmost full-screen ad's object ("Facebook ad", ...), or null when none is up.</summary>

@@ -51,9 +51,9 @@ public sealed class AdapterTests
     {
         using var host = new HeadlessHost();
         AdFixture.Fill();
-        var first = AdsControllerTests.Start(host);
+        var first = AdFixture.StartController(host);
         first.LoadAd_Rewards();
-        var second = AdsControllerTests.Start(host);
+        var second = AdFixture.StartController(host);
 
         second.LoadAd_Rewards();
 
@@ -84,7 +84,7 @@ public sealed class AdapterTests
     {
         using var host = new HeadlessHost();
         AdFixture.Fill(FacebookSdk.Current);
-        var controller = AdsControllerTests.Start(host);
+        var controller = AdFixture.StartController(host);
         var counter = controller.GetComponent<RewardCounter>()!;
         controller.LoadAd_Rewards();
         host.Step();
@@ -106,7 +106,7 @@ public sealed class AdapterTests
     {
         using var host = new HeadlessHost();
         AdFixture.Fill(FacebookSdk.Current);
-        var controller = AdsControllerTests.Start(host);
+        var controller = AdFixture.StartController(host);
         controller.GetComponent<RewardCounter>()!.ReloadOnReward = true;
         controller.LoadAd_Rewards();
         host.Step();
@@ -129,7 +129,7 @@ public sealed class AdapterTests
     {
         using var host = new HeadlessHost();
         AdFixture.Fill(FacebookSdk.Current);
-        var controller = AdsControllerTests.Start(host);
+        var controller = AdFixture.StartController(host);
         controller.LoadAd_Rewards();
         host.Step();
         controller.ShowAd_Reward();
@@ -149,7 +149,7 @@ public sealed class AdapterTests
     {
         using var host = new HeadlessHost();
         AdFixture.Fill(EngineAdsSdk.Current);
-        var controller = AdsControllerTests.Start(host);
+        var controller = AdFixture.StartController(host);
         var adapter = R_EngineAds.Instance();
         if (ready)
         {

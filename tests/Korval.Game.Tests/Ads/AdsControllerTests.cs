@@ -17,7 +17,7 @@ public sealed class AdsControllerTests
     {
         using var host = new HeadlessHost();
         AdFixture.Fill(FacebookSdk.Current, EngineAdsSdk.Current);
-        var controller = Start(host);
+        var controller = AdFixture.StartController(host);
         controller.LoadAd();
         N_EngineAds.Instance().IsAviableIntersitial();
         host.Step();
@@ -33,7 +33,7 @@ public sealed class AdsControllerTests
     {
         using var host = new HeadlessHost();
         AdFixture.Fill();
-        var controller = Start(host);
+        var controller = AdFixture.StartController(host);
         controller.LoadAd();
         host.Step();
 
@@ -49,7 +49,7 @@ public sealed class AdsControllerTests
     {
         using var host = new HeadlessHost();
         AdFixture.Fill(AppLovinSdk.Current, IronSourceSdk.Current);
-        var controller = Start(host);
+        var controller = AdFixture.StartController(host);
 
         controller.LoadAd_Rewards();
         host.Step();
@@ -69,11 +69,11 @@ public sealed class AdsControllerTests
     public void The_priority_lists_are_built_once_and_kept_by_the_controllers_of_later_scenes()
     {
         using var host = new HeadlessHost();
-        Start(host);
+        AdFixture.StartController(host);
         var interstitials = AdsController._NetWorks;
         var rewarded = AdsController.R_NetWorks;
 
-        Start(host);
+        AdFixture.StartController(host);
 
         Assert.Same(interstitials, AdsController._NetWorks);
         Assert.Same(rewarded, AdsController.R_NetWorks);
@@ -91,7 +91,7 @@ public sealed class AdsControllerTests
     {
         using var host = new HeadlessHost();
         AdFixture.Fill();
-        var controller = Start(host);
+        var controller = AdFixture.StartController(host);
 
         controller.SceneObject.SendMessage(message);
 
@@ -120,7 +120,7 @@ public sealed class AdsControllerTests
     {
         using var host = new HeadlessHost();
         AdFixture.Fill(ChartBoostSdk.Current);
-        var controller = Start(host);
+        var controller = AdFixture.StartController(host);
         controller.text = new SceneObject("console").AddComponent<Text>();
 
         controller.LoadAd();
@@ -141,9 +141,9 @@ public sealed class AdsControllerTests
     {
         using var host = new HeadlessHost();
         AdFixture.Fill(ChartBoostSdk.Current);
-        Start(host);
-        Start(host);
-        var controller = Start(host);
+        AdFixture.StartController(host);
+        AdFixture.StartController(host);
+        var controller = AdFixture.StartController(host);
         var rewards = controller.GetComponent<RewardCounter>()!;
         controller.LoadAd_Rewards();
         host.Step();
@@ -160,7 +160,7 @@ public sealed class AdsControllerTests
     {
         using var host = new HeadlessHost();
         AdFixture.Fill(FacebookSdk.Current);
-        var controller = Start(host);
+        var controller = AdFixture.StartController(host);
         controller.LoadAd();
         host.Step();
 
@@ -168,15 +168,6 @@ public sealed class AdsControllerTests
 
         Assert.True(host.Logger.Contains(LogLevel.Debug, "Facebook has ad =True"));
         Assert.True(host.Logger.Contains(LogLevel.Debug, "ChartBoost has ad =False"));
-    }
-
-    /// <summary>Loads a fresh scene with a controller and runs its Start.</summary>
-    internal static AdsController Start(HeadlessHost host)
-    {
-        AdsController controller = null!;
-        host.LoadScene(() => controller = AdFixture.Controller(out _));
-        host.Step();
-        return controller;
     }
 
     private sealed class LoadsAdsOnStart : Behaviour

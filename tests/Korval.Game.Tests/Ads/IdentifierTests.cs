@@ -24,7 +24,7 @@ public sealed class IdentifierTests
         using var host = new HeadlessHost();
         AdsConfig.Settings = _secrets;
         AdFixture.Fill(AdFixture.AllNetworks);
-        var controller = AdsControllerTests.Start(host);
+        var controller = AdFixture.StartController(host);
         var banner = new SceneObject(Monotization.BannerControllerName).AddComponent<BannerController>();
         banner.Banner = SceneObject.CreateTemplate("Banner");
         banner.Banner.AddComponent<FB_Banner>();
@@ -52,7 +52,7 @@ public sealed class IdentifierTests
         using var host = new HeadlessHost();
         AdsConfig.Settings = _secrets;
         AdFixture.Fill();
-        var controller = AdsControllerTests.Start(host);
+        var controller = AdFixture.StartController(host);
 
         controller.LoadAd();
         controller.LoadAd_Rewards();

@@ -40,19 +40,20 @@ public abstract class CrossPromoComponent : Behaviour
 
     /// <summary>
     /// Asks the server for <paramref name="path"/> followed by this app's package identifier;
-    /// <paramref name="replied"/> gets the reply. With no server set nothing is requested, and a
-    /// failed request is only logged, leaving the component as it is.
+    /// <paramref name="replied"/> gets the reply. With no server set nothing is requested (false),
+    /// and a failed request is only logged, leaving the component as it is.
     /// </summary>
-    protected void Request(string path, Action<string> replied)
+    protected bool Request(string path, Action<string> replied)
     {
         var server = crosspromoHelper.Api;
         if (!WebAddress.IsSafe(server))
         {
             Log.Debug("cross-promotion is off: no server address is set");
-            return;
+            return false;
         }
         var address = server + path + Device.PackageIdentifier;
-        Fetch(token => PromoWeb.GetTextAsync(address, token), replied);
+        Fetch(timeout => PromoWeb.GetTextAsync(address, timeout), replied);
+        return true;
     }
 
     /// <summary>

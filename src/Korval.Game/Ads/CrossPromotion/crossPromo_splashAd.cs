@@ -26,8 +26,7 @@ public sealed class crossPromo_splashAd : CrossPromoComponent
     protected override void Start()
     {
         setKids(false);
-        Log.Debug($"{crosspromoHelper.Api}/scrapee/ requested for this app");
-        Request("/scrapee/", reply =>
+        var requested = Request("/scrapee/", reply =>
         {
             var game = PromoReplies.Splash(reply);
             if (game is null)
@@ -39,6 +38,8 @@ public sealed class crossPromo_splashAd : CrossPromoComponent
             ShowPictures(game);
             setKids(true);
         });
+        // The address without this app's package identifier, which stays out of the log.
+        if (requested) Log.Debug($"{crosspromoHelper.Api}/scrapee/ requested for this app");
     }
 
     // In order: the large picture, then the icon, then the name.
