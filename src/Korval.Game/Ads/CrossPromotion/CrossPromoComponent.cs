@@ -2,7 +2,6 @@
 using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.Platform;
-using Korval.Engine.Rendering;
 using Korval.Engine.UI;
 
 namespace Korval.Game.Ads.CrossPromotion;
