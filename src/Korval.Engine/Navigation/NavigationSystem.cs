@@ -1,0 +1,97 @@
+using System.Numerics;
+using Korval.Engine.Core;
+using Korval.Engine.Logging;
+
+namespace Korval.Engine.Navigation;
+
+/// <summary>
+/// Holds the running game's navigation: the enabled geometry, the current surface (baked again
+/// on first use after the geometry or settings changed) and the enabled agents, which it moves
+/// after updates each frame and then keeps from standing inside one another.
+/// </summary>
+internal sealed class NavigationSystem : EngineSystem
+{
+    private readonly List<NavGeometry> _geometry = [];
+    private readonly HookList _agents = new();
+    private NavBakeSettings _settings = new();
+    private NavSurface? _surface;
+    private bool _stale;
+
+    public NavBakeSettings Settings
+    {
+        get => _settings;
+        set
+        {
+            value.Validate();
+            _settings = value;
+            _stale = true;
+        }
+    }
+
+    public NavSurface? Surface => _stale ? Bake() : _surface;
+
+    public NavSurface? Bake()
+    {
+        _stale = false;
+        _surface = NavSurfaceBaker.Bake(_geometry, _settings);
+        if (_surface is null) Log.Warning("navigation: no walkable geometry to bake a surface from");
+        return _surface;
+    }
+
+    public void AddGeometry(NavGeometry geometry)
+    {
+        _geometry.Add(geometry);
+        _stale = true;
+    }
+
+    public void RemoveGeometry(NavGeometry geometry)
+    {
+        _geometry.Remove(geometry);
+        _stale = true;
+    }
+
+    public void GeometryChanged() => _stale = true;
+
+    public void AddAgent(NavAgent agent) => _agents.Add(agent);
+
+    public void RemoveAgent(NavAgent agent) => _agents.Remove(agent);
+
+    /// <inheritdoc />
+    protected internal override void AfterUpdate(float dt)
+    {
+        _agents.Compact();
+        if (dt <= 0f || _agents.Count == 0) return;
+        var surface = Surface;
+        if (surface is null) return;
+        var runtime = Runtime.Require();
+        for (var i = 0; i < _agents.Count; i++)
+        {
+            if (_agents[i] is not NavAgent agent) continue;
+            try { agent.Step(surface, dt); }
+            catch (Exception e) { runtime.Report(e, agent, "move"); }
+        }
+        Separate(surface);
+    }
+
+    /// <summary>Pushes overlapping agents apart, each by half the overlap, across the ground only.</summary>
+    private void Separate(NavSurface surface)
+    {
+        for (var a = 0; a < _agents.Count; a++)
+        {
+            if (_agents[a] is not NavAgent first || !first.IsOnSurface) continue;
+            for (var b = a + 1; b < _agents.Count; b++)
+            {
+                if (_agents[b] is not NavAgent second || !second.IsOnSurface) continue;
+                var offset = second.Transform.Position - first.Transform.Position;
+                var apart = new Vector2(offset.X, offset.Z);
+                var reach = first.Radius + second.Radius;
+                var distance = apart.Length();
+                if (distance >= reach) continue;
+                var normal = distance > 1e-4f ? apart / distance : Vector2.UnitX;
+                var push = normal * ((reach - distance) * 0.5f);
+                first.Nudge(surface, -push);
+                second.Nudge(surface, push);
+            }
+        }
+    }
+}

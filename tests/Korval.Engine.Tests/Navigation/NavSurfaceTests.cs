@@ -1,0 +1,107 @@
+using System.Numerics;
+using Korval.Engine.Core;
+using Korval.Engine.Hosting;
+using Korval.Engine.Navigation;
+
+namespace Korval.Engine.Tests.Navigation;
+
+public sealed class NavSurfaceTests
+{
+    // Ground 20 m square at y = 0 with a 4 m × 3 m × 4 m box in the middle; agents of radius 0.4.
+    [Theory]
+    [InlineData(5f, 1f, 5f, 2f, NavSurface.WalkableArea, true, 5f, 0f, 5f, 0.001f)]      // above open ground: straight down
+    [InlineData(5f, 3f, 5f, 2f, NavSurface.WalkableArea, false, 0f, 0f, 0f, 0f)]         // too high above it
+    [InlineData(0f, 0f, 0f, 1f, NavSurface.WalkableArea, false, 0f, 0f, 0f, 0f)]         // inside the box, open ground beyond reach
+    [InlineData(0f, 0f, 1f, 4f, NavSurface.WalkableArea, true, 0f, 0f, 2.65f, 0.3f)]     // inside the box: out past the box and the radius
+    [InlineData(13f, 0f, 0f, 4f, NavSurface.AllAreas, true, 9.6f, 0f, 0f, 0.3f)]         // beyond the level's edge
+    [InlineData(13f, 0f, 0f, 2f, NavSurface.WalkableArea, false, 0f, 0f, 0f, 0f)]
+    [InlineData(5f, 0f, 5f, 2f, 2, false, 0f, 0f, 0f, 0f)]                              // an area mask without the walkable area
+    public void Sample_position_finds_the_nearest_walkable_point_within_the_distance(
+        float px, float py, float pz, float maxDistance, int mask, bool found, float ex, float ey, float ez, float tolerance)
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene(() =>
+        {
+            NavLevel.Ground(20f);
+            NavLevel.Box(Vector3.Zero, new Vector3(4f, 3f, 4f));
+        });
+        var point = new Vector3(px, py, pz);
+
+        Assert.Equal(found, NavSurface.SamplePosition(point, maxDistance, mask, out var hit));
+
+        Assert.Equal(found, hit.Hit);
+        if (!found)
+        {
+            Assert.Equal(point, hit.Position);
+            return;
+        }
+        Assert.InRange(Vector3.Distance(new Vector3(ex, ey, ez), hit.Position), 0f, tolerance);
+        Assert.Equal(Vector3.Distance(point, hit.Position), hit.Distance, 1e-4f);
+        Assert.Equal(NavSurface.WalkableArea, hit.Mask);
+    }
+
+    // What one piece of geometry at the origin does to the ground 10 cm beside (or under) it.
+    [Theory]
+    [InlineData(0f, 2f, 4f, 0f, 0f, 0f, false)]      // a tall box blocks the ground under it
+    [InlineData(0f, 2f, 4f, 2.1f, 0f, 0f, false)]    // and, by the agent radius, 10 cm beside it
+    [InlineData(0f, 2f, 4f, 3f, 0f, 0f, true)]       // but not a metre beside it
+    [InlineData(2.5f, 1f, 4f, 0f, 0f, 0f, true)]     // a slab overhead clears a standing agent
+    [InlineData(1f, 1f, 4f, 0f, 0f, 0f, false)]      // a slab at head height does not
+    [InlineData(0f, 0.2f, 4f, 0f, 0f, 0f, true)]     // a kerb below the step height does not block
+    public void Obstacles_block_the_ground_they_cut_into_and_the_agent_radius_around_it(
+        float bottom, float height, float width, float px, float py, float pz, bool open)
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene(() =>
+        {
+            NavLevel.Ground(20f);
+            NavLevel.Box(new Vector3(0f, bottom, 0f), new Vector3(width, height, width));
+        });
+
+        Assert.Equal(open, NavSurface.SamplePosition(new Vector3(px, py, pz), 0.05f, NavSurface.WalkableArea, out _));
+    }
+
+    [Theory]
+    [InlineData(20f, true)]
+    [InlineData(44f, true)]
+    [InlineData(50f, false)]
+    public void Ground_is_walkable_up_to_the_max_slope_at_its_own_height(float slopeDegrees, bool open)
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene(() => NavLevel.Ground(20f).Transform.Rotation = Euler.ToQuaternion(0f, 0f, slopeDegrees));
+        var rise = MathF.Tan(slopeDegrees * MathF.PI / 180f) * 3f;
+
+        var found = NavSurface.SamplePosition(new Vector3(3f, rise, 0f), 0.1f, NavSurface.WalkableArea, out var hit);
+
+        Assert.Equal(open, found);
+        if (open) Assert.Equal(rise, hit.Position.Y, 0.02f);
+    }
+
+    [Fact]
+    public void The_surface_bakes_again_when_geometry_is_added_and_settings_change()
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene(() => NavLevel.Ground(20f));
+        var first = NavSurface.Current;
+        Assert.True(NavSurface.SamplePosition(new Vector3(3f, 0f, 0f), 0.05f, NavSurface.WalkableArea, out _));
+
+        NavLevel.Box(new Vector3(3f, 0f, 0f), new Vector3(1f, 2f, 1f));
+        Assert.False(NavSurface.SamplePosition(new Vector3(3f, 0f, 0f), 0.05f, NavSurface.WalkableArea, out _));
+
+        NavSurface.BakeSettings = new NavBakeSettings { CellSize = 0.25f };
+        var last = NavSurface.Current;
+        Assert.NotSame(first, last);
+        Assert.Equal(0.25f, last!.CellSize);
+        Assert.Equal(4 * first!.WalkableCellCount, last.WalkableCellCount, first.WalkableCellCount / 10f);
+    }
+
+    [Fact]
+    public void Without_walkable_geometry_there_is_no_surface_and_nothing_to_sample()
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene(() => NavLevel.Box(Vector3.Zero, Vector3.One));
+
+        Assert.Null(NavSurface.Current);
+        Assert.False(NavSurface.SamplePosition(Vector3.Zero, 100f, NavSurface.AllAreas, out _));
+    }
+}
