@@ -12,8 +12,19 @@ namespace Korval.Engine.Physics;
 /// </summary>
 public abstract class Collider : Behaviour
 {
+    private bool _isTrigger;
+
     /// <summary>Whether this collider only reports overlaps; triggers never block and rays ignore them.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            if (Binding?.Body is { } body) PhysicsWorld.Require().LetGo(body);
+        }
+    }
 
     /// <summary>The rigid body this collider moves with, or null for static scenery.</summary>
     public Rigidbody? AttachedRigidbody => Binding?.Rigidbody;
