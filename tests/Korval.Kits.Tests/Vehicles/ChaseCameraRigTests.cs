@@ -78,7 +78,7 @@ public sealed class ChaseCameraRigTests
 
         Assert.Null(_rig.Target);
         Assert.Equal(camera, _rig.Camera.Transform.Position);
-        Assert.False(track.LoggedErrors);
+        Assert.Empty(track.Errors);
     }
 
     private TestTrack Track(Action<CarDrive>? furnish = null) => new(furnish: car =>

@@ -3,6 +3,7 @@ using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Logging;
 using Korval.Engine.Physics;
+using Korval.Engine.Rendering;
 using Korval.Kits.Vehicles;
 
 namespace Korval.Kits.Tests.Vehicles;
@@ -10,12 +11,12 @@ namespace Korval.Kits.Tests.Vehicles;
 /// <summary>A headless host with a flat ground (its top at y = 0) and a buggy standing on it at the origin, facing +Z.</summary>
 internal sealed class TestTrack : IDisposable
 {
-    public TestTrack(Quaternion? rotation = null, float drop = 0f, Action<CarDrive>? furnish = null)
+    public TestTrack(Quaternion? rotation = null, float drop = 0f, Action<CarDrive>? furnish = null, Mesh? body = null, WheelPiece[]? wheels = null)
     {
         Host.LoadScene(() =>
         {
             Box("ground", new Vector3(0f, -1f, 0f), new Vector3(2000f, 2f, 2000f));
-            Car = BuggyRig.Create("Buggy", new Vector3(0f, drop, 0f), rotation ?? Quaternion.Identity);
+            Car = BuggyRig.Create("Buggy", new Vector3(0f, drop, 0f), rotation ?? Quaternion.Identity, body, wheels);
             furnish?.Invoke(Car);
         });
         Host.Advance(0.5);
@@ -27,7 +28,9 @@ internal sealed class TestTrack : IDisposable
 
     public Vector3 Position => Car.Transform.Position;
 
-    public bool LoggedErrors => Host.Logger.Entries.Any(e => e.Level >= LogLevel.Error);
+    public IEnumerable<LogEntry> Errors => ErrorsIn(Host);
+
+    public static IEnumerable<LogEntry> ErrorsIn(HeadlessHost host) => host.Logger.Entries.Where(e => e.Level >= LogLevel.Error);
 
     public static BoxCollider Box(string name, Vector3 position, Vector3 size)
     {
@@ -35,6 +38,9 @@ internal sealed class TestTrack : IDisposable
         box.Size = size;
         return box;
     }
+
+    public static void AssertNear(Vector3 expected, Vector3 actual, float tolerance) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
     /// <summary>Holds <paramref name="input"/> for <paramref name="seconds"/>.</summary>
     public void Drive(CarInput input, double seconds)
