@@ -26,7 +26,8 @@ public sealed partial class CarDrive
     private static float Fade(float speed, float topSpeed) => Math.Clamp((topSpeed - speed) / (topSpeed * TopSpeedFade), 0f, 1f);
 
     // The tyre's push in the ground's plane: drive, brakes and rolling drag along the wheel,
-    // grip across it, all within the friction the wheel's load allows.
+    // grip across it, all within the friction the wheel's load allows. Each grounded wheel
+    // holds its share of the car against the slope's pull, so a car parked on a hill stays put.
     private Vector3 Tyre(CarWheel wheel, in Pedals pedals, float dt)
     {
         var t = Tuning;
@@ -38,14 +39,15 @@ public sealed partial class CarDrive
         var forward = Vector3.Normalize(along);
         var side = Vector3.Cross(normal, forward);
         var velocity = _body!.Velocity + Vector3.Cross(_body.AngularVelocity, wheel.Hub(car) - car.Position);
+        var share = _body.Mass / _groundedWheels;
         var rolling = Vector3.Dot(velocity, forward);
         var locked = pedals.Handbrake && wheel.Handbraked;
-        // Brakes stop the wheel's share of the car at most, so they never push it backwards.
-        var stopping = MathF.Abs(rolling) * _body.Mass / _wheels.Length / dt;
+        // Brakes stop the wheel's share of the car at most, gravity's pull this step included, so they never push it backwards.
+        var unbraked = rolling + Vector3.Dot(_gravity, forward) * dt;
         var braking = pedals.Brake * t.BrakeForce / _wheels.Length + (locked ? t.HandbrakeForce / _handbrakedWheels : 0f);
         var push = (wheel.Driven ? pedals.Drive / _drivenWheels : 0f)
-            - MathF.Sign(rolling) * Math.Min(braking, stopping) - rolling * t.RollingResistance;
-        var grip = -Vector3.Dot(velocity, side) * t.CorneringStiffness * (locked ? t.HandbrakeGrip : 1f);
+            - MathF.Sign(unbraked) * Math.Min(braking, MathF.Abs(unbraked) * share / dt) - rolling * t.RollingResistance;
+        var grip = (-Vector3.Dot(velocity, side) * t.CorneringStiffness - Vector3.Dot(_gravity, side) * share) * (locked ? t.HandbrakeGrip : 1f);
         wheel.RollSpeed = locked ? 0f : rolling;
         var force = forward * push + side * grip;
         var limit = t.Friction * wheel.Load;

@@ -23,6 +23,8 @@ public sealed partial class CarDrive : Behaviour
     private float _steerAngle;
     private int _drivenWheels;
     private int _handbrakedWheels;
+    private int _groundedWheels;
+    private Vector3 _gravity;
 
     /// <summary>The handling numbers (shared with the cars built alike).</summary>
     public CarTuning Tuning { get; set; } = new();
@@ -74,8 +76,16 @@ public sealed partial class CarDrive : Behaviour
         var input = CanControl ? Input : default;
         ForwardSpeed = Vector3.Dot(_body.Velocity, Transform.Forward);
         SteerToward(input.Steering, dt);
-        IsGrounded = false;
-        foreach (var wheel in _wheels) IsGrounded |= Spring(wheel, dt);
+        _gravity = Physics.Gravity;
+        _groundedWheels = 0;
+        var ground = Vector3.Zero;
+        foreach (var wheel in _wheels)
+        {
+            if (!Spring(wheel, dt)) continue;
+            _groundedWheels++;
+            ground += wheel.GroundNormal;
+        }
+        IsGrounded = _groundedWheels > 0;
         BalanceAxles();
         var pedals = ReadPedals(input);
         foreach (var wheel in _wheels)
@@ -83,7 +93,7 @@ public sealed partial class CarDrive : Behaviour
             if (wheel.IsGrounded) PushAt(wheel.Hub(Transform), Transform.Up * wheel.Load + Tyre(wheel, pedals, dt));
             wheel.Pose(_steerAngle, dt);
         }
-        KeepUpright();
+        KeepUpright(IsGrounded ? Vector3.Normalize(ground) : Vector3.UnitY);
     }
 
     // The spring compression at which each wheel carries its share of the car's weight.
@@ -123,12 +133,13 @@ public sealed partial class CarDrive : Behaviour
         }
     }
 
-    private void KeepUpright()
+    // Turns the car's up toward the ground under its wheels (the sky while airborne), so slopes are not fought.
+    private void KeepUpright(Vector3 target)
     {
         var up = Transform.Up;
         var spin = _body!.AngularVelocity;
-        var tumble = spin - Vector3.UnitY * Vector3.Dot(spin, Vector3.UnitY);
-        var torque = Vector3.Cross(up, Vector3.UnitY) * Tuning.UprightTorque - tumble * Tuning.UprightDamping;
+        var tumble = spin - target * Vector3.Dot(spin, target);
+        var torque = Vector3.Cross(up, target) * Tuning.UprightTorque - tumble * Tuning.UprightDamping;
         if (IsGrounded) _body.AddForce(-up * (Tuning.Downforce * MathF.Abs(ForwardSpeed)));
         _body.AddTorque(torque);
     }

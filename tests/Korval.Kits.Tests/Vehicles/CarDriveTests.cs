@@ -104,4 +104,19 @@ public sealed class CarDriveTests
         Assert.InRange(Vector3.Distance(track.Position, settled), 0f, 0.02f);
         Assert.All(track.Car.Wheels, wheel => Assert.True(wheel.IsGrounded));
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    public void Left_alone_on_a_slope_it_stays_where_it_was_parked(float heading)
+    {
+        using var track = new TestTrack(Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f), slope: 12f);
+        var parked = track.Position;
+
+        track.Host.Advance(10);
+
+        Assert.InRange(Vector3.Distance(track.Position, parked), 0f, 0.02f);
+        Assert.All(track.Car.Wheels, wheel => Assert.True(wheel.IsGrounded));
+    }
 }

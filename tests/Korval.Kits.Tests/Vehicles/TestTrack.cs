@@ -8,15 +8,19 @@ using Korval.Kits.Vehicles;
 
 namespace Korval.Kits.Tests.Vehicles;
 
-/// <summary>A headless host with a flat ground (its top at y = 0) and a buggy standing on it at the origin, facing +Z.</summary>
+/// <summary>
+/// A headless host with a wide ground through the origin, flat or rising by <c>slope</c> degrees
+/// toward +Z, and a buggy standing on it at the origin (facing +Z unless turned by <c>rotation</c>).
+/// </summary>
 internal sealed class TestTrack : IDisposable
 {
-    public TestTrack(Quaternion? rotation = null, float drop = 0f, Action<CarDrive>? furnish = null, Mesh? body = null, WheelPiece[]? wheels = null)
+    public TestTrack(Quaternion? rotation = null, float drop = 0f, Action<CarDrive>? furnish = null, Mesh? body = null, WheelPiece[]? wheels = null, float slope = 0f)
     {
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slope * MathF.PI / 180f);
         Host.LoadScene(() =>
         {
-            Box("ground", new Vector3(0f, -1f, 0f), new Vector3(2000f, 2f, 2000f));
-            Car = BuggyRig.Create("Buggy", new Vector3(0f, drop, 0f), rotation ?? Quaternion.Identity, body, wheels);
+            Box("ground", Vector3.Transform(new Vector3(0f, -1f, 0f), tilt), new Vector3(2000f, 2f, 2000f)).Transform.Rotation = tilt;
+            Car = BuggyRig.Create("Buggy", new Vector3(0f, drop, 0f), tilt * (rotation ?? Quaternion.Identity), body, wheels);
             furnish?.Invoke(Car);
         });
         Host.Advance(0.5);
