@@ -77,15 +77,7 @@ public sealed partial class CarDrive : Behaviour
         ForwardSpeed = Vector3.Dot(_body.Velocity, Transform.Forward);
         SteerToward(input.Steering, dt);
         _gravity = Physics.Gravity;
-        _groundedWheels = 0;
-        var ground = Vector3.Zero;
-        foreach (var wheel in _wheels)
-        {
-            if (!Spring(wheel, dt)) continue;
-            _groundedWheels++;
-            ground += wheel.GroundNormal;
-        }
-        IsGrounded = _groundedWheels > 0;
+        var ground = SpringWheels(dt);
         BalanceAxles();
         var pedals = ReadPedals(input);
         foreach (var wheel in _wheels)
@@ -93,7 +85,7 @@ public sealed partial class CarDrive : Behaviour
             if (wheel.IsGrounded) PushAt(wheel.Hub(Transform), Transform.Up * wheel.Load + Tyre(wheel, pedals, dt));
             wheel.Pose(_steerAngle, dt);
         }
-        KeepUpright(IsGrounded ? Vector3.Normalize(ground) : Vector3.UnitY);
+        KeepUpright(ground);
     }
 
     // The spring compression at which each wheel carries its share of the car's weight.
@@ -112,12 +104,23 @@ public sealed partial class CarDrive : Behaviour
         _steerAngle = Math.Clamp(steering * limit, _steerAngle - step, _steerAngle + step);
     }
 
-    private bool Spring(CarWheel wheel, float dt)
+    // Loads every wheel's spring and damper; returns the mean ground normal under the wheels
+    // that touch the ground, or the sky's up when none does.
+    private Vector3 SpringWheels(float dt)
     {
-        var compressionSpeed = wheel.Probe(Transform, Tuning.GroundMask, dt);
-        var load = Tuning.SpringStiffness * wheel.Compression + Tuning.SpringDamping * compressionSpeed;
-        wheel.Load = wheel.IsGrounded ? Math.Max(load, 0f) : 0f;
-        return wheel.IsGrounded;
+        _groundedWheels = 0;
+        var ground = Vector3.Zero;
+        foreach (var wheel in _wheels)
+        {
+            var compressionSpeed = wheel.Probe(Transform, Tuning.GroundMask, dt);
+            var load = Tuning.SpringStiffness * wheel.Compression + Tuning.SpringDamping * compressionSpeed;
+            wheel.Load = wheel.IsGrounded ? Math.Max(load, 0f) : 0f;
+            if (!wheel.IsGrounded) continue;
+            _groundedWheels++;
+            ground += wheel.GroundNormal;
+        }
+        IsGrounded = _groundedWheels > 0;
+        return IsGrounded ? Vector3.Normalize(ground) : Vector3.UnitY;
     }
 
     // Each axle's bar lifts the more pressed wheel and presses the other, which resists body roll.
