@@ -10,7 +10,8 @@ namespace Korval.Kits.Vehicles;
 /// its heading, its first child (the pivot) sits above the car tilted down, and the pivot's first
 /// child carries the rendering <see cref="Engine.Rendering.Camera"/> behind it, looking at a point a
 /// little ahead of the car. When something solid lies between the pivot and the camera, the camera
-/// moves in front of it. Switching the rig off freezes it; a destroyed target is dropped.
+/// moves in front of it. Switching the rig off freezes it; a destroyed target is dropped; a new
+/// target, or the rig switched back on, is framed at once.
 /// </summary>
 public sealed class ChaseCameraRig : Behaviour
 {
@@ -70,11 +71,15 @@ public sealed class ChaseCameraRig : Behaviour
         _lens = _pivot is { ChildCount: > 0 } ? _pivot.GetChild(0) : null;
     }
 
+    /// <summary>Switched on, the rig jumps straight behind its car rather than gliding in from where it was left.</summary>
+    protected override void OnEnable() => _framed = null;
+
     /// <inheritdoc />
     protected override void LateUpdate()
     {
         var car = Target;
         _target = car;
+        if (car is null) _framed = null;
         if (car is null || _pivot is null || _lens is null) return;
         var carTransform = car.Transform;
         var heading = Heading(carTransform);

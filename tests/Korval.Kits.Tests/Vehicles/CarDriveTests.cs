@@ -53,6 +53,19 @@ public sealed class CarDriveTests
         Assert.Equal(MathF.Sign(steer), MathF.Sign(track.Car.Transform.Forward.X));
     }
 
+    [Fact]
+    public void At_top_speed_full_steering_turns_the_wheels_far_less_than_at_a_standstill()
+    {
+        using var track = new TestTrack();
+        var tuning = track.Car.Tuning;
+        track.Drive(_fullThrottle, 15);
+
+        track.Drive(new CarInput(1f, 1f, 0f, false), 0.3);
+
+        Assert.True(track.Car.SpeedFraction > 0.9f);
+        Assert.InRange(track.Car.SteerAngle, tuning.TopSpeedSteerAngle * 0.9f, tuning.TopSpeedSteerAngle + 0.1f * (tuning.MaxSteerAngle - tuning.TopSpeedSteerAngle));
+    }
+
     [Theory]
     [InlineData(0f, 1f, false)]
     [InlineData(-1f, 0f, false)]

@@ -68,6 +68,21 @@ public sealed class ChaseCameraRigTests
     }
 
     [Fact]
+    public void Switched_back_on_the_rig_frames_its_car_at_once_wherever_it_went()
+    {
+        using var track = Track();
+        _rig.Enabled = false;
+        track.Drive(new CarInput(1f, 0f, 0f, false), 5);
+
+        _rig.Enabled = true;
+        track.Host.Step();
+
+        var offset = track.Car.Transform.InverseTransformPoint(_rig.Camera!.Transform.Position);
+        Assert.InRange(offset.Z, -_rig.Distance - 1f, -_rig.Distance * 0.8f);
+        Assert.InRange(MathF.Abs(offset.X), 0f, 0.1f);
+    }
+
+    [Fact]
     public void A_destroyed_target_is_dropped_and_the_camera_stays_where_it_was()
     {
         using var track = Track();
