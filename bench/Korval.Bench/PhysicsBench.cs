@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Korval.Content.Art;
 using Korval.Engine.Core;
@@ -16,17 +17,34 @@ public static class PhysicsBench
     private const int Rays = 200;
 
     /// <summary>Runs the benchmark and prints its figures.</summary>
-    public static void Run()
+    public static int Run()
     {
         using var host = new HeadlessHost();
         Level level = null!;
+        var loading = Stopwatch.StartNew();
         host.LoadScene(() => level = BuildLevel());
         var rays = level.Rays;
         Console.WriteLine($"physics, {level.Triangles:N0} terrain triangles, 40 buildings, 50 bodies, 1 walker, {Rays} rays a frame");
+        Console.WriteLine($"  scene built and registered in {loading.Elapsed.TotalMilliseconds:F0} ms");
         Console.WriteLine($"  whole frame:     {FrameMeter.Measure(() => host.Step(), frames: 600, warmup: 600)}");
         rays.Enabled = false;
         Console.WriteLine($"  without rays:    {FrameMeter.Measure(() => host.Step(), frames: 600, warmup: 600)}");
         Console.WriteLine($"  {Rays} rays alone: {FrameMeter.Measure(rays.Cast, frames: 600)} ({rays.Hits} hits)");
+        Console.WriteLine($"  terrain switched off and on again: {Reactivation(SceneObject.Find("terrain")!):F1} ms");
+        return 0;
+    }
+
+    /// <summary>Mean milliseconds to take a level's terrain out of the world and put it back, as switching levels does.</summary>
+    private static double Reactivation(SceneObject terrain)
+    {
+        const int rounds = 10;
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < rounds; i++)
+        {
+            terrain.SetActive(false);
+            terrain.SetActive(true);
+        }
+        return watch.Elapsed.TotalMilliseconds / rounds;
     }
 
     private static Level BuildLevel()

@@ -198,6 +198,23 @@ public sealed class RigidbodyTests
         Assert.Equal(rests, crate.Transform.Position.Y > 0.9f);
     }
 
+    [Fact]
+    public void A_body_placed_below_the_grounds_object_still_lands_on_the_ground()
+    {
+        using var host = new HeadlessHost();
+        Rigidbody crate = null!;
+        host.LoadScene(() =>
+        {
+            var ground = Build.Box("level ground", Vector3.Zero, new Vector3(10, 1, 10));
+            crate = Build.Ball("crate", new Vector3(0, 2, 0));
+            crate.Transform.SetParent(ground.Transform);
+        });
+
+        host.Advance(2);
+
+        Assert.Equal(1f, crate.Transform.Position.Y, 1);
+    }
+
     public enum LateChange { IgnoreTheFloor, MakeTheFloorATrigger, DisableTheFloor }
 
     [Theory]
