@@ -14,6 +14,8 @@ internal sealed class CharacterMotor(PhysicsQueries queries, RayCaster rays)
     private const int MaxSlides = 4;
     private const int MaxPushes = 4;
     private const float NoMotion = 1e-10f;
+    // Surfaces facing down more steeply than this are overhead; anything between them and ground is a wall.
+    private const float CeilingNormalY = -0.1f;
 
     private MoverShape _shape;
 
@@ -39,6 +41,8 @@ internal sealed class CharacterMotor(PhysicsQueries queries, RayCaster rays)
         var stepped = start + Vector3.UnitY * rise;
         var steppedFlags = Slide(ref stepped, across, out _);
         if (!Sweep(stepped, -Vector3.UnitY, rise, out var ledge) || !IsGround(ledge, stepped)) return flags;
+        // Raised, the rounded bottom could ride up the edge of a ledge that is too high; measure the ledge itself.
+        if (ledge.Point.Y - Feet(start) > _shape.StepOffset) return flags;
         stepped -= Vector3.UnitY * Travel(-Vector3.UnitY, rise, ledge);
         if (Flat(stepped - start).LengthSquared() <= Flat(center - start).LengthSquared() + NoMotion) return flags;
         center = stepped;
@@ -72,8 +76,9 @@ internal sealed class CharacterMotor(PhysicsQueries queries, RayCaster rays)
             }
             else
             {
-                flags |= hit.Normal.Y < 0f ? CollisionFlags.Above : CollisionFlags.Sides;
-                walled |= hit.Normal.Y >= 0f;
+                var overhead = hit.Normal.Y <= CeilingNormalY;
+                flags |= overhead ? CollisionFlags.Above : CollisionFlags.Sides;
+                walled |= !overhead;
                 // A wall takes away only the part of the motion that goes into it.
                 var wall = Flat(hit.Normal);
                 plane = wall.LengthSquared() > NoMotion ? Vector3.Normalize(wall) : hit.Normal;
@@ -102,7 +107,7 @@ internal sealed class CharacterMotor(PhysicsQueries queries, RayCaster rays)
             center += direction * travel;
             remaining -= direction * travel;
             if (direction.Y < 0f && IsGround(hit, center)) return flags | CollisionFlags.Below;
-            flags |= hit.Normal.Y < 0f ? CollisionFlags.Above : CollisionFlags.Sides;
+            flags |= hit.Normal.Y <= CeilingNormalY ? CollisionFlags.Above : CollisionFlags.Sides;
             remaining = Project(remaining, hit.Normal);
         }
         return flags;
@@ -160,6 +165,8 @@ internal sealed class CharacterMotor(PhysicsQueries queries, RayCaster rays)
         var length = crease.LengthSquared();
         return length > NoMotion ? crease * (Vector3.Dot(motion, crease) / length) : Vector3.Zero;
     }
+
+    private float Feet(Vector3 center) => center.Y - _shape.HalfLength - _shape.Radius;
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 }

@@ -30,6 +30,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
         _events = new PhysicsEvents(Runtime.Require());
         _contacts = new ContactTracker(_binder, _events);
         _triggers = new TriggerTracker(_binder, Rules, _events, _world.DynamicTree);
+        _world.Gravity = Vector3.Zero;
         var filter = new PairFilter(_binder, Rules, _contacts);
         _world.BroadPhaseFilter = filter;
         _world.NarrowPhaseFilter = filter;
@@ -51,7 +52,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
     public CharacterMotor Motor { get; }
 
     /// <summary>Acceleration of bodies that use gravity.</summary>
-    public Vector3 Gravity { get => _world.Gravity; set => _world.Gravity = value; }
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>The physics of the running game, created on first use.</summary>
     public static PhysicsWorld Require() => Runtime.Require().GetSystem<PhysicsWorld>();
@@ -69,7 +70,7 @@ internal sealed partial class PhysicsWorld : EngineSystem
     {
         foreach (var collider in _owned) FollowTransform(collider);
         foreach (var force in _forces) force.Apply();
-        foreach (var body in _bodies) body.BeforeStep(dt);
+        foreach (var body in _bodies) body.BeforeStep(dt, Gravity);
         _world.Step(dt, multiThread: false);
         foreach (var body in _bodies) body.AfterStep();
         _contacts.EndStep();

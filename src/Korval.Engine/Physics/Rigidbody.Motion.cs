@@ -45,8 +45,8 @@ public sealed partial class Rigidbody
     /// </summary>
     public void MovePosition(Vector3 position) => _moveTarget = position;
 
-    /// <summary>Before the step: follow transform edits and moves, then apply drag and the pushes gathered since the last step.</summary>
-    internal void BeforeStep(float dt)
+    /// <summary>Before the step: follow transform edits and moves, then apply drag, gravity and the pushes gathered since the last step.</summary>
+    internal void BeforeStep(float dt, Vector3 gravity)
     {
         var body = Body!;
         if (Transform.Position != _writtenPosition || Transform.Rotation != _writtenRotation)
@@ -65,7 +65,7 @@ public sealed partial class Rigidbody
             }
             else body.Position = target;
         }
-        if (!_isKinematic) Push(dt);
+        if (!_isKinematic) Push(dt, gravity);
         ClearPending();
     }
 
@@ -84,11 +84,13 @@ public sealed partial class Rigidbody
         Remember();
     }
 
-    private void Push(float dt)
+    private void Push(float dt, Vector3 gravity)
     {
         var body = Body!;
         body.Damping = (Damping(_drag, dt), Damping(_angularDrag, dt));
         var velocityChange = _velocityChange + _force * (dt / _mass);
+        // Gravity is applied here rather than by Jitter, which would add it a step late; a sleeping body keeps sleeping.
+        if (_useGravity && body.IsActive) velocityChange += gravity * dt;
         var angularImpulse = _angularImpulse + _torque * dt;
         var angularChange = _angularVelocityChange + (Vector3)JVector.Transform(angularImpulse, body.Data.InverseInertiaWorld);
         if (velocityChange == Vector3.Zero && angularChange == Vector3.Zero) return;

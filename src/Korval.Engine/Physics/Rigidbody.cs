@@ -44,15 +44,7 @@ public sealed partial class Rigidbody : Component
     public float AngularDrag { get => _angularDrag; set => _angularDrag = Math.Max(value, 0f); }
 
     /// <summary>Whether gravity pulls the body (true unless set).</summary>
-    public bool UseGravity
-    {
-        get => _useGravity;
-        set
-        {
-            _useGravity = value;
-            if (Body is not null) Body.AffectedByGravity = value;
-        }
-    }
+    public bool UseGravity { get => _useGravity; set => _useGravity = value; }
 
     /// <summary>
     /// Whether the body is kinematic: not moved by gravity, forces or contacts. Switching it on
@@ -121,7 +113,6 @@ public sealed partial class Rigidbody : Component
     {
         var body = world.CreateRigidBody();
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        body.AffectedByGravity = _useGravity;
         body.Position = Transform.Position;
         body.Orientation = Transform.Rotation;
         if (!_isKinematic)
