@@ -9,6 +9,7 @@ public static class Program
     {
         ["engine"] = ("frame loop with 1,000 updating behaviours", _ => EngineBench.Run()),
         ["render"] = ("renderer frame time against plain Raylib (needs a display or xvfb-run)", RenderBench.Run),
+        ["navigation"] = ("surface bake, path planning and 30 chasing agents", NavigationBench.Run),
     };
 
     /// <summary>Runs the benchmark named by the first argument.</summary>

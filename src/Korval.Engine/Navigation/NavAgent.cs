@@ -13,8 +13,9 @@ namespace Korval.Engine.Navigation;
 /// </summary>
 public sealed partial class NavAgent : Behaviour
 {
-    private List<Vector3> _corners = [];
+    private List<Vector3> _corners = new(8);
     private NavigationSystem? _system;
+    private NavSurface? _plannedOn;
     private Vector3 _requested;
     private bool _hasRequest;
     private bool _hasPath;
@@ -26,7 +27,8 @@ public sealed partial class NavAgent : Behaviour
     /// Where the agent is going. Reading gives the end of the current path — the reachable point
     /// nearest to what was asked — or, without a path, the point last asked for (the agent's own
     /// position if none was). Setting plans a path, unless the value equals the point last asked
-    /// for, so setting the same point every frame costs nothing.
+    /// for and the surface has not been baked again since, so setting the same point every frame
+    /// costs nothing.
     /// </summary>
     public Vector3 Destination
     {
@@ -133,6 +135,7 @@ public sealed partial class NavAgent : Behaviour
         // A fresh list: at this point the copy still shares the original's.
         _corners = [];
         _system = null;
+        _plannedOn = null;
         _hasPath = _hasRequest = _placed = _warned = false;
         PlanCount = 0;
     }
@@ -144,7 +147,7 @@ public sealed partial class NavAgent : Behaviour
             Log.Error($"NavAgent on '{Name}': destination {destination} is not a finite point");
             return;
         }
-        if (_hasRequest && destination == _requested) return;
+        if (_hasRequest && destination == _requested && _plannedOn is not null && _plannedOn == NavSurface.Current) return;
         _requested = destination;
         _hasRequest = true;
         Plan();
@@ -154,7 +157,7 @@ public sealed partial class NavAgent : Behaviour
     {
         PlanCount++;
         _next = 1;
-        var surface = NavSurface.Current;
+        var surface = _plannedOn = NavSurface.Current;
         _hasPath = surface is not null && Place(surface) && surface.Paths.FindPath(Transform.Position, _requested, _corners);
         if (surface is not null || _warned) return;
         _warned = true;

@@ -3,13 +3,20 @@ namespace Korval.Engine.Navigation;
 /// <summary>
 /// The planner's open list: a binary min-heap of cells by key. A cell whose cost improves is
 /// pushed again and its stale entry skipped when popped, which is cheaper than a decrease-key.
-/// The arrays grow by doubling and are kept for every later search.
+/// The arrays start at the capacity the planner expects, grow by doubling if a search needs
+/// more, and are kept for every later search.
 /// </summary>
 internal sealed class NavHeap
 {
-    private int[] _cells = new int[1024];
-    private float[] _keys = new float[1024];
+    private int[] _cells;
+    private float[] _keys;
     private int _count;
+
+    public NavHeap(int capacity)
+    {
+        _cells = new int[capacity];
+        _keys = new float[capacity];
+    }
 
     public long MemoryBytes => _cells.Length * (long)(sizeof(int) + sizeof(float));
 

@@ -23,17 +23,21 @@ internal sealed class NavPathfinder
     private readonly int[] _parent;
     // 2·search marks a cell reached by the current search, 2·search + 1 a closed one.
     private readonly int[] _mark;
-    private readonly NavHeap _open = new();
-    private readonly List<int> _cells = [];
+    private readonly NavHeap _open;
+    private readonly List<int> _cells;
     private int _search;
 
     public NavPathfinder(NavSurface surface)
     {
         _surface = surface;
-        var count = surface.Grid.Count;
-        _cost = new float[count];
-        _parent = new int[count];
-        _mark = new int[count];
+        var grid = surface.Grid;
+        _cost = new float[grid.Count];
+        _parent = new int[grid.Count];
+        _mark = new int[grid.Count];
+        // Sized so that searches across a level of box buildings never grow them (measured in
+        // the navigation benchmark: open lists peak below a seventh of the cells there).
+        _open = new NavHeap(Math.Max(1024, grid.Count / 4));
+        _cells = new List<int>(2 * (grid.Columns + grid.Rows));
     }
 
     public long MemoryBytes => _cost.Length * (long)(sizeof(float) + 2 * sizeof(int)) + _open.MemoryBytes;

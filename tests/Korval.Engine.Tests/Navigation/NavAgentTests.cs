@@ -80,6 +80,57 @@ public sealed class NavAgentTests
         Assert.Equal(2, agent.PlanCount);
     }
 
+    [Fact]
+    public void The_same_destination_is_planned_again_once_the_surface_changed()
+    {
+        using var host = new HeadlessHost();
+        var agent = OpenScene(host, new Vector3(-5f, 0f, 0f));
+        var goal = new Vector3(5f, 0f, 0f);
+        agent.Destination = goal;
+        Assert.Equal(2, agent.Corners.Count);
+
+        NavLevel.Box(Vector3.Zero, _wallSize);
+        agent.Destination = goal;
+
+        Assert.Equal(2, agent.PlanCount);
+        Assert.True(agent.Corners.Count > 2);
+        Assert.All(agent.Corners, corner => Assert.False(NavLevel.Over(corner, _wallAt, _wallSize, 0.1f)));
+    }
+
+    [Fact]
+    public void Warp_puts_the_agent_on_the_nearest_ground_and_drops_its_path_but_not_onto_far_away_ground()
+    {
+        using var host = new HeadlessHost();
+        var agent = WallScene(host, new Vector3(-5f, 0f, 0f));
+        agent.Destination = new Vector3(5f, 0f, 0f);
+        host.Advance(0.5);
+
+        Assert.False(agent.Warp(new Vector3(40f, 0f, 0f)));
+        Assert.True(agent.HasPath);
+        Assert.True(agent.Warp(new Vector3(8f, 2f, 8f)));
+
+        Assert.Equal(new Vector3(8f, 0f, 8f), agent.Transform.Position);
+        Assert.False(agent.HasPath);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        host.Advance(0.5);
+        Assert.Equal(new Vector3(8f, 0f, 8f), agent.Transform.Position);
+    }
+
+    [Fact]
+    public void Agents_hold_still_while_game_time_is_stopped()
+    {
+        using var host = new HeadlessHost();
+        var agent = OpenScene(host, new Vector3(-5f, 0f, 0f));
+        agent.Destination = new Vector3(5f, 0f, 0f);
+        host.Advance(0.5);
+        var held = agent.Transform.Position;
+
+        Clock.TimeScale = 0f;
+        host.Advance(1);
+
+        Assert.Equal(held, agent.Transform.Position);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 1f, -1.4f, 1f)]      // inside the wall: an agent radius beside it
     [InlineData(22f, 3f, 0f, 14.6f, 0f)]     // on a raised island: an agent radius inside the edge of the agent's own ground
