@@ -42,7 +42,7 @@ public sealed class ExplosionTests
     }
 
     [Fact]
-    public void A_mine_deals_its_whole_damage_within_one_and_a_half_times_its_radius()
+    public void A_mine_set_off_by_something_moving_in_deals_its_whole_damage_within_one_and_a_half_times_its_radius()
     {
         using var host = new HeadlessHost();
         ZoneProbe inside = null!, outside = null!;
@@ -50,13 +50,19 @@ public sealed class ExplosionTests
         host.LoadScene(() =>
         {
             explosive = Grenade(Vector3.Zero, fuse: 0f);
+            explosive.SceneObject.AddComponent<SphereCollider>().IsTrigger = true;
             explosive.SceneObject.AddComponent<Mine>().Radius = 2f;
             inside = Scene.Zone("inside", new Vector3(2.9f, 0f, 0f));
             outside = Scene.Zone("outside", new Vector3(3.3f, 0f, 0f));
+            var stone = new SceneObject("Stone");
+            stone.Transform.Position = new Vector3(0f, 1.5f, 0f);
+            stone.AddComponent<SphereCollider>().Radius = 0.1f;
+            stone.AddComponent<Rigidbody>();
         });
-        host.Step();
+        host.Advance(0.2);
+        Assert.False(explosive.HasDetonated);
 
-        explosive.Detonate();
+        Assert.True(host.RunUntil(() => explosive.HasDetonated, 1));
 
         Assert.Equal([(100f, new Vector3(2.9f, 0f, 0f))], Rounded(inside));
         Assert.Empty(outside.Hits);

@@ -44,6 +44,30 @@ public sealed class PickupTests
     }
 
     [Theory]
+    [InlineData(false, false, true, 10, Reticle.PickUp)]
+    [InlineData(true, false, true, 10, Reticle.PickUp)]
+    [InlineData(true, false, false, 10, Reticle.CannotTake)]
+    [InlineData(false, true, false, 10, Reticle.CannotTake)]
+    [InlineData(false, false, true, 1, Reticle.Swap)]
+    public void A_weapon_pickup_shows_whether_it_can_be_taken(bool owned, bool duplicate, bool removeOnUse, int limit, Reticle reticle)
+    {
+        using var host = new HeadlessHost();
+        PickupProbe pickup = null!;
+        var rig = Place(host, crate => pickup = crate.AddComponent<PickupProbe>());
+        pickup.WeaponNumber = 3;
+        pickup.RemoveOnUse = removeOnUse;
+        rig.Gun(3).Owned = owned;
+        rig.Gun(3).DropWouldDuplicate = duplicate;
+        rig.Arsenal.WeaponLimit = limit;
+        rig.Arsenal.Recount();
+        host.Step();
+
+        Assert.Equal(reticle, rig.Body.Reticle);
+        Assert.Equal("Rifle", rig.Body.ItemText);
+        Assert.Equal((true, "Rifle"), ((RecordingInput)rig.Input).Panel[^1]);
+    }
+
+    [Theory]
     [InlineData(25f, "Medkit +25")]
     [InlineData(12.5f, "Medkit +12.5")]
     public void A_health_supply_names_itself_with_its_amount_and_heals_up_to_the_maximum(float amount, string text)
