@@ -14,8 +14,12 @@ public static class GameBuild
     public static BuildList Create(CampaignData campaign)
     {
         ArgumentNullException.ThrowIfNull(campaign);
+        // The game's own scenes come first, in the order its flow loads them by index:
+        // 0 "Loading", 1 "MainMenu", 2 "Loading 1", 3 "CutScene", 4 "KorvalGame".
+        // Tool scenes (previews and sandboxes) follow them.
         return new BuildList()
-            .Add(ProvingGroundScene.Name, ProvingGroundScene.Build);
+            .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)
+            .Add(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 
     /// <summary>The scene names in build-index order.</summary>

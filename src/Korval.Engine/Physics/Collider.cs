@@ -7,13 +7,25 @@ namespace Korval.Engine.Physics;
 /// Base of every collider shape. A collider takes part in physics while it is enabled on an
 /// active object; it uses its object's layer and follows its object's transform. Under a rigid
 /// body (on the body's object or below it) it moves with that body; otherwise it is static
-/// scenery that is moved to its object's pose before each physics step. A trigger reports
-/// overlaps instead of blocking.
+/// scenery that is moved to its object's pose before each physics step. Its size, its object's
+/// scale and its place under a rigid body are taken when it is enabled or its geometry changes.
+/// A trigger reports overlaps instead of blocking.
 /// </summary>
 public abstract class Collider : Behaviour
 {
+    private bool _isTrigger;
+
     /// <summary>Whether this collider only reports overlaps; triggers never block and rays ignore them.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            if (Binding?.Body is { } body) PhysicsWorld.Require().LetGo(body);
+        }
+    }
 
     /// <summary>The rigid body this collider moves with, or null for static scenery.</summary>
     public Rigidbody? AttachedRigidbody => Binding?.Rigidbody;

@@ -57,6 +57,7 @@ public static class Physics
         world.EnsureId(a);
         world.EnsureId(b);
         world.Rules.SetIgnored(a, b, ignore);
+        if (a.Binding?.Body is { } bodyA && b.Binding?.Body is { } bodyB) world.LetGo(bodyA, bodyB);
     }
 
     /// <summary>Whether <see cref="IgnoreCollision"/> is in force for the two colliders.</summary>

@@ -18,6 +18,7 @@ internal sealed class PhysicsEvents(Runtime runtime)
     private static readonly Action<Component, Collision> _collisionEnter = static (c, collision) => c.OnCollisionEnter(collision);
 
     private readonly List<Pending> _queue = [];
+    private Collision? _collision;
 
     public void TriggerEntered(ColliderPair pair) => _queue.Add(new(Kind.TriggerEnter, pair.A, pair.B, default, default, default));
 
@@ -36,8 +37,8 @@ internal sealed class PhysicsEvents(Runtime runtime)
             switch (e.Kind)
             {
                 case Kind.CollisionEnter:
-                    Deliver(e.A, new Collision(e.B, e.Point, -e.Normal, -e.RelativeVelocity), _collisionEnter, nameof(Component.OnCollisionEnter));
-                    Deliver(e.B, new Collision(e.A, e.Point, e.Normal, e.RelativeVelocity), _collisionEnter, nameof(Component.OnCollisionEnter));
+                    Deliver(e.A, Reuse(e.B, e.Point, -e.Normal, -e.RelativeVelocity), _collisionEnter, nameof(Component.OnCollisionEnter));
+                    Deliver(e.B, Reuse(e.A, e.Point, e.Normal, e.RelativeVelocity), _collisionEnter, nameof(Component.OnCollisionEnter));
                     break;
                 case Kind.TriggerEnter:
                     Deliver(e.A, e.B, _triggerEnter, nameof(Component.OnTriggerEnter));
@@ -50,6 +51,13 @@ internal sealed class PhysicsEvents(Runtime runtime)
             }
         }
         _queue.Clear();
+    }
+
+    private Collision Reuse(Collider other, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
+    {
+        if (_collision is null) _collision = new Collision(other, point, normal, relativeVelocity);
+        else _collision.Set(other, point, normal, relativeVelocity);
+        return _collision;
     }
 
     private void Deliver<T>(Collider self, T argument, Action<Component, T> callback, string hook)

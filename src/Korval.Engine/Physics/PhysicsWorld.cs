@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Dynamics;
 using Korval.Engine.Core;
 
 namespace Korval.Engine.Physics;
@@ -65,6 +66,9 @@ internal sealed partial class PhysicsWorld : EngineSystem
     {
         if (collider.Id == 0) collider.Id = ++_lastId;
     }
+
+    /// <summary>Makes a body's contacts (with <paramref name="other"/> only, when given) let go after a rule between them changed.</summary>
+    public void LetGo(RigidBody body, RigidBody? other = null) => _binder.LetGo(body, other);
 
     protected internal override void FixedStep(float dt)
     {

@@ -106,6 +106,8 @@ public sealed partial class Rigidbody : Component
         Body = null;
         _colliders = [];
         _velocity = _angularVelocity = Vector3.Zero;
+        _moveTarget = null;
+        _movedByVelocity = false;
         ClearPending();
     }
 

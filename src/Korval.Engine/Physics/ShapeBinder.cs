@@ -14,6 +14,7 @@ namespace Korval.Engine.Physics;
 internal sealed class ShapeBinder(World world)
 {
     private readonly Dictionary<RigidBodyShape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Arbiter> _released = [];
 
     /// <summary>The collider that owns a proxy found in the tree, or null for anything else.</summary>
     public Collider? OwnerOf(IDynamicTreeProxy proxy) =>
@@ -62,6 +63,7 @@ internal sealed class ShapeBinder(World world)
     {
         var binding = collider.Binding!;
         var rigidbody = binding.Rigidbody;
+        LetGo(binding.Body!);
         foreach (var shape in binding.Shapes)
         {
             _owners.Remove(shape);
@@ -78,6 +80,25 @@ internal sealed class ShapeBinder(World world)
         binding.Rigidbody = null;
     }
 
+    /// <summary>
+    /// Drops the contacts of <paramref name="body"/> (only those with <paramref name="other"/> when
+    /// given) and wakes the bodies they held. Jitter keeps a contact, and lets a body that rests on
+    /// it sleep, until the shapes part; a pair that stops blocking must let go at once.
+    /// </summary>
+    public void LetGo(RigidBody body, RigidBody? other = null)
+    {
+        _released.Clear();
+        foreach (var arbiter in body.Contacts)
+            if (other is null || arbiter.Body1 == other || arbiter.Body2 == other) _released.Add(arbiter);
+        foreach (var arbiter in _released)
+        {
+            Wake(arbiter.Body1);
+            Wake(arbiter.Body2);
+            world.Remove(arbiter);
+        }
+        Wake(body);
+    }
+
     /// <summary>Moves an owned body to its object's pose and remembers the pose.</summary>
     public static void SyncOwnedBody(Collider collider)
     {
@@ -87,6 +108,11 @@ internal sealed class ShapeBinder(World world)
         binding.SyncedRotation = transform.Rotation;
         binding.Body!.Position = binding.SyncedPosition;
         binding.Body.Orientation = binding.SyncedRotation;
+    }
+
+    private static void Wake(RigidBody body)
+    {
+        if (body.MotionType != MotionType.Static) body.SetActivationState(true);
     }
 
     private RigidBody CreateOwnBody(Collider collider)

@@ -1,4 +1,5 @@
 using Korval.Engine.Audio;
+using Korval.Engine.Input;
 using Korval.Engine.Scenes;
 using Korval.Engine.UI;
 using Korval.Rendering;
@@ -7,8 +8,26 @@ using Raylib_cs;
 namespace Korval.Desktop;
 
 /// <summary>The game in a resizable window at the display's rate until it is closed.</summary>
-internal static class WindowLoop
+internal sealed class WindowLoop
 {
+    private readonly DesktopSession _session;
+    private readonly ProgramOptions _options;
+    private readonly Renderer _renderer;
+    private readonly RaylibInput _input = new();
+    private readonly SceneCollector _collector = new();
+    private readonly RenderFrame _frame = new();
+    private readonly DeviceFeedback _feedback;
+    private string _sceneName = "";
+    private bool _releasePending;
+
+    private WindowLoop(DesktopSession session, ProgramOptions options, Renderer renderer)
+    {
+        _session = session;
+        _options = options;
+        _renderer = renderer;
+        _feedback = new DeviceFeedback(session.Device);
+    }
+
     public static int Run(DesktopSession session, string scene, ProgramOptions options)
     {
         NativeHeapTuning.Apply();
@@ -21,7 +40,7 @@ internal static class WindowLoop
         try
         {
             using var renderer = new Renderer();
-            return Loop(session, scene, options, renderer);
+            return new WindowLoop(session, options, renderer).Play(scene);
         }
         finally
         {
@@ -31,46 +50,46 @@ internal static class WindowLoop
         }
     }
 
-    private static int Loop(DesktopSession session, string scene, ProgramOptions options, Renderer renderer)
+    private int Play(string scene)
     {
-        var runtime = session.Runtime;
+        var runtime = _session.Runtime;
         runtime.GetSystem<AudioSystem>().UseOutput(RaylibAudioOutput.TryOpen());
-        runtime.GetSystem<UiSystem>().TextMeasurer = renderer.CreateTextMeasurer();
-        var input = new RaylibInput();
-        var collector = new SceneCollector();
-        var frame = new RenderFrame();
+        runtime.GetSystem<UiSystem>().TextMeasurer = _renderer.CreateTextMeasurer();
         runtime.LoadSceneNow(scene);
-        var sceneName = SceneLoader.ActiveName;
-        var releasePending = false;
-        for (var count = 1; !Raylib.WindowShouldClose() && !session.Device.QuitRequested; count++)
+        _sceneName = SceneLoader.ActiveName;
+        for (var count = 1; !Raylib.WindowShouldClose() && !_session.Device.QuitRequested; count++)
         {
-            input.Read(runtime.Input);
-            if (runtime.Input.KeysPressed.Contains(Engine.Input.Key.F12)) Screenshots.TakeNext = true;
-            runtime.Frame(Raylib.GetFrameTime());
-            if (SceneLoader.ActiveName != sceneName)
-            {
-                // GPU copies of the last scene's meshes go once the new scene has drawn a frame.
-                sceneName = SceneLoader.ActiveName;
-                releasePending = true;
-            }
-            collector.Collect(runtime, frame);
-            if (options.Screenshot is not null && count >= (options.Frames ?? 1))
-                return Save(renderer, frame, options.Screenshot);
-            if (Screenshots.TakeNext) { Screenshots.TakeNext = false; Save(renderer, frame, Screenshots.NextPath()); }
-            else renderer.Draw(frame);
-            if (releasePending) { renderer.ReleaseUnused(); releasePending = false; }
+            var delta = Raylib.GetFrameTime();
+            _input.Read(runtime.Input);
+            runtime.Frame(delta);
+            NoteSceneChange();
+            _collector.Collect(runtime, _frame);
+            _feedback.Apply(_frame, delta);
+            if (_options.Screenshot is not null && count >= (_options.Frames ?? 1))
+                return Save(_options.Screenshot) ? 0 : 1;
+            if (runtime.Input.KeysPressed.Contains(Key.F12)) Save(Screenshots.NextPath());
+            else _renderer.Draw(_frame);
+            if (_releasePending) { _renderer.ReleaseUnused(); _releasePending = false; }
         }
         return 0;
     }
 
-    private static int Save(Renderer renderer, RenderFrame frame, string path)
+    // GPU copies of the last scene's meshes go once the new scene has drawn a frame.
+    private void NoteSceneChange()
     {
-        if (renderer.DrawAndSave(frame, path))
+        if (SceneLoader.ActiveName == _sceneName) return;
+        _sceneName = SceneLoader.ActiveName;
+        _releasePending = true;
+    }
+
+    private bool Save(string path)
+    {
+        if (_renderer.DrawAndSave(_frame, path))
         {
             Console.WriteLine($"screenshot written to {path}");
-            return 0;
+            return true;
         }
         Console.Error.WriteLine($"korval: could not write the screenshot to {path}");
-        return 1;
+        return false;
     }
 }

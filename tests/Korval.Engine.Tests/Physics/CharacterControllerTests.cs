@@ -103,6 +103,30 @@ public sealed class CharacterControllerTests
         Assert.True(walker.Transform.Position.Y < 1.5f);
     }
 
+    [Fact]
+    public void A_walker_is_not_stopped_by_what_it_carries_and_does_not_enter_its_own_triggers()
+    {
+        using var host = new HeadlessHost();
+        CharacterController walker = null!;
+        ContactProbe probe = null!;
+        host.LoadScene(() =>
+        {
+            Build.Ground("ground", 50f);
+            walker = Walker(new Vector3(0, 1, 0));
+            probe = walker.SceneObject.AddComponent<ContactProbe>();
+            var gun = new SceneObject("gun", walker.SceneObject) { Transform = { LocalPosition = new Vector3(0.3f, 0.5f, 0.6f) } };
+            gun.AddComponent<BoxCollider>().Size = new Vector3(0.1f, 0.1f, 0.8f);
+            var sensor = new SceneObject("sensor", walker.SceneObject);
+            sensor.AddComponent<SphereCollider>().IsTrigger = true;
+        });
+        Settle(host, walker);
+
+        for (var frame = 0; frame < 20; frame++) Walk(host, walker, new Vector3(0, 0, 0.1f));
+
+        Assert.Equal(2f, walker.Transform.Position.Z, 2);
+        Assert.Empty(probe.Journal);
+    }
+
     private static CharacterController Walker(Vector3 position)
     {
         var walker = new SceneObject("walker") { Transform = { Position = position } }.AddComponent<CharacterController>();

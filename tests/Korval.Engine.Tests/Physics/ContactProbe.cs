@@ -15,6 +15,7 @@ internal sealed class ContactProbe : Behaviour
     protected internal override void OnCollisionEnter(Collision collision)
     {
         Journal.Add($"collide {collision.SceneObject.Name}");
-        Collisions.Add(collision);
+        // The engine reuses the record, so keep a copy.
+        Collisions.Add(new Collision(collision.Collider, collision.Point, collision.Normal, collision.RelativeVelocity));
     }
 }

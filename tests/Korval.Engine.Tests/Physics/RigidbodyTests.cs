@@ -90,6 +90,68 @@ public sealed class RigidbodyTests
     }
 
     [Fact]
+    public void A_torque_spins_the_body_and_the_turn_reaches_its_transform()
+    {
+        using var host = new HeadlessHost { FrameLength = 0.02 };
+        Rigidbody wheel = null!;
+        host.LoadScene(() =>
+        {
+            wheel = Build.Ball("wheel", Vector3.Zero);
+            wheel.UseGravity = false;
+            wheel.AngularDrag = 0f;
+        });
+
+        wheel.AddTorque(new Vector3(0, 2, 0), ForceMode.VelocityChange);
+        host.Step(25);
+
+        Assert.Equal(2f, wheel.AngularVelocity.Y, 3);
+        // 25 steps of 0.02 s at 2 rad/s turn the wheel by one radian about Y, which carries +Z towards +X.
+        var forward = wheel.Transform.Forward;
+        Assert.Equal(MathF.Sin(1f), forward.X, 2);
+        Assert.Equal(MathF.Cos(1f), forward.Z, 2);
+    }
+
+    [Fact]
+    public void The_game_sets_the_gravity()
+    {
+        using var host = new HeadlessHost { FrameLength = 0.02 };
+        Rigidbody body = null!;
+        host.LoadScene(() => body = Build.Ball("faller", Vector3.Zero));
+        Gravity = new Vector3(1.5f, -1.62f, 0);
+
+        host.Step(50);
+
+        Assert.Equal(new Vector3(1.5f, -1.62f, 0), Gravity);
+        Assert.Equal(1.5f, body.Velocity.X, 3);
+        Assert.Equal(-1.62f, body.Velocity.Y, 3);
+    }
+
+    [Fact]
+    public void A_kinematic_body_moved_by_move_position_arrives_in_one_step_and_shoves_what_is_in_its_way()
+    {
+        using var host = new HeadlessHost { FrameLength = 0.02 };
+        Rigidbody pusher = null!, ball = null!;
+        host.LoadScene(() =>
+        {
+            pusher = Build.Ball("pusher", Vector3.Zero);
+            pusher.IsKinematic = true;
+            ball = Build.Ball("ball", new Vector3(0, 0, 1.5f), 0.4f);
+            ball.UseGravity = false;
+        });
+
+        for (var i = 1; i <= 10; i++)
+        {
+            pusher.MovePosition(new Vector3(0, 0, 0.1f * i));
+            host.Step();
+            Assert.Equal(0.1f * i, pusher.Transform.Position.Z, 4);
+        }
+
+        Assert.True(ball.Transform.Position.Z > 1.5f);
+        Assert.True(ball.Velocity.Z > 0f);
+        Assert.Equal(Vector3.Zero, pusher.Velocity);
+    }
+
+    [Fact]
     public void A_body_given_at_run_time_falls_onto_terrain_and_both_hear_the_landing_once()
     {
         using var host = new HeadlessHost();
@@ -134,6 +196,53 @@ public sealed class RigidbodyTests
         host.Advance(2);
 
         Assert.Equal(rests, crate.Transform.Position.Y > 0.9f);
+    }
+
+    [Fact]
+    public void A_body_placed_below_the_grounds_object_still_lands_on_the_ground()
+    {
+        using var host = new HeadlessHost();
+        Rigidbody crate = null!;
+        host.LoadScene(() =>
+        {
+            var ground = Build.Box("level ground", Vector3.Zero, new Vector3(10, 1, 10));
+            crate = Build.Ball("crate", new Vector3(0, 2, 0));
+            crate.Transform.SetParent(ground.Transform);
+        });
+
+        host.Advance(2);
+
+        Assert.Equal(1f, crate.Transform.Position.Y, 1);
+    }
+
+    public enum LateChange { IgnoreTheFloor, MakeTheFloorATrigger, DisableTheFloor }
+
+    [Theory]
+    [InlineData(LateChange.IgnoreTheFloor)]
+    [InlineData(LateChange.MakeTheFloorATrigger)]
+    [InlineData(LateChange.DisableTheFloor)]
+    public void A_resting_body_drops_through_a_floor_that_stops_blocking_it(LateChange change)
+    {
+        using var host = new HeadlessHost();
+        BoxCollider floor = null!;
+        Rigidbody crate = null!;
+        host.LoadScene(() =>
+        {
+            floor = Build.Box("floor", Vector3.Zero, new Vector3(10, 1, 10));
+            crate = Build.Ball("crate", new Vector3(0, 2, 0));
+        });
+        host.Advance(2);
+        Assert.Equal(1f, crate.Transform.Position.Y, 1);
+
+        switch (change)
+        {
+            case LateChange.IgnoreTheFloor: IgnoreCollision(floor, crate.GetComponent<SphereCollider>()!); break;
+            case LateChange.MakeTheFloorATrigger: floor.IsTrigger = true; break;
+            default: floor.Enabled = false; break;
+        }
+        host.Advance(1);
+
+        Assert.True(crate.Transform.Position.Y < -1f);
     }
 
     [Fact]
