@@ -66,12 +66,14 @@ public abstract class LoadingScreen : Behaviour
     {
         BeforeLoad();
         var load = SceneLoader.LoadAsync(sceneIndex);
+        // The load builds at the end of each frame, so the bar follows it from the next frame
+        // on; the last counted step stays on screen for the frame the load begins.
         while (!load.IsDone)
         {
+            yield return Wait.NextFrame;
             slider!.FillAmount = load.Progress * 0.5f + 0.5f;
             progressText!.Content = Percent(slider.FillAmount);
             Log.Debug("loading progress " + load.Progress.ToString(CultureInfo.InvariantCulture));
-            yield return Wait.NextFrame;
         }
     }
 
