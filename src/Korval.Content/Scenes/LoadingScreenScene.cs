@@ -29,6 +29,9 @@ public static class LoadingScreenScene
 
     private static void Build<T>(MenuArt art, string caption) where T : LoadingScreen, new()
     {
+        // Both screens ask for ads: the start-up one for the banner, the other for interstitials.
+        AdReceivers.AdsController();
+        AdReceivers.BannerController();
         var canvas = Backdrop.Canvas(art);
         var frame = new SceneObject("Frame", canvas);
         frame.AddComponent<UiRect>().Pin(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280, 720));

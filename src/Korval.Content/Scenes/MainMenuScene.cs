@@ -48,8 +48,11 @@ public static class MainMenuScene
     // The facade's requests and the reward broadcast are addressed to this object by name. The
     // ad mediation controller belongs on it beside the rewarded videos; until it is added, the
     // engine reports each load and show request as unanswered and no ad is shown.
-    private static RewardedVideoCalling AddAdsController() =>
-        new SceneObject(Monotization.AdsControllerName).AddComponent<RewardedVideoCalling>();
+    private static RewardedVideoCalling AddAdsController()
+    {
+        AdReceivers.BannerController();
+        return AdReceivers.AdsController().AddComponent<RewardedVideoCalling>();
+    }
 
     // Covers the whole window and takes every touch while a level starts or level selection
     // waits for its ad; the menus stay visible, dimmed, behind its strip.

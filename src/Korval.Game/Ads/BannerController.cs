@@ -13,6 +13,7 @@ namespace Korval.Game.Ads;
 public sealed class BannerController : Behaviour
 {
     [ProcessWide] private static bool _showingBanner;
+    [ProcessWide] private static BannerController? _instance;
 
     /// <summary>The banner template, carrying <see cref="FB_Banner"/>.</summary>
     public SceneObject? Banner;
@@ -47,6 +48,18 @@ public sealed class BannerController : Behaviour
         SceneObject.Destroy(newBanner);
     }
 
-    /// <inheritdoc />
-    protected override void Awake() => SceneObject.KeepAcrossScenes(SceneObject);
+    /// <summary>
+    /// The first controller to wake lives for the whole process; a copy placed in a later scene
+    /// removes its own object, so banner requests never meet two controllers.
+    /// </summary>
+    protected override void Awake()
+    {
+        if (_instance.IsLive() && _instance != this)
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        _instance = this;
+        SceneObject.KeepAcrossScenes(SceneObject);
+    }
 }

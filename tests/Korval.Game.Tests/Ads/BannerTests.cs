@@ -103,6 +103,18 @@ public sealed class BannerTests
         Assert.Null(SceneObject.FindFirst<BannerStrip>());
     }
 
+    [Fact]
+    public void Every_scene_may_place_a_banner_controller_and_the_first_one_stays_the_only_one()
+    {
+        using var host = new HeadlessHost();
+        var first = Scene(host);
+
+        Scene(host);
+        host.Step();
+
+        Assert.Same(first, Assert.Single(SceneObject.FindAll<BannerController>()));
+    }
+
     private static BannerController Scene(HeadlessHost host)
     {
         BannerController controller = null!;
