@@ -34,7 +34,7 @@ public sealed class BannerStrip : Behaviour
         rect.Size = new Vector2(0f, height);
         OverlayWidgets.Block(strip, OverlayWidgets.Card);
         strip.AddComponent<Button>().OnClick.AddListener(banner.Click);
-        OverlayWidgets.Label(strip, "Caption", $"Ad · {network}", 20f, Vector2.Zero, new Vector2(600f, height));
+        OverlayWidgets.Label(strip, "Caption", "Advertisement · your banner here", 20f, Vector2.Zero, new Vector2(600f, height));
         return banner;
     }
 

@@ -32,7 +32,7 @@ public abstract class FullScreenAdOverlay : Behaviour
         OverlayWidgets.Block(root, Color.Black.WithAlpha(0.8f));
         var card = OverlayWidgets.Place(root, "Card", OverlayWidgets.Centre, Vector2.Zero, new Vector2(640f, 400f));
         OverlayWidgets.Block(card, OverlayWidgets.Card);
-        OverlayWidgets.Label(card, "Title", $"Advertisement · {network}", 28f, new Vector2(0f, -140f), new Vector2(600f, 48f));
+        OverlayWidgets.Label(card, "Title", "Advertisement", 28f, new Vector2(0f, -140f), new Vector2(600f, 48f));
         var overlay = root.AddComponent<T>();
         overlay.CardObject = card;
         overlay._gone = gone;
