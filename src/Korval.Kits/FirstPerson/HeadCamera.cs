@@ -1,0 +1,74 @@
+using System.Numerics;
+using Korval.Engine.Core;
+using Korval.Engine.Rendering;
+
+namespace Korval.Kits.FirstPerson;
+
+/// <summary>
+/// Runs the player's camera: it knows the weapon object (where the weapons hang), eases the
+/// field of view towards a zoom the drawn weapon asks for each frame, and bobs gently while
+/// the player walks.
+/// </summary>
+public sealed class HeadCamera : Behaviour
+{
+    private float? _zoom;
+    private Vector3 _rest;
+    private float _phase;
+
+    /// <summary>The object the weapon manager sits on.</summary>
+    public SceneObject? WeaponObject { get; set; }
+
+    /// <summary>The field of view when nothing is zoomed, taken from the camera when it starts.</summary>
+    public float BaseFieldOfView { get; set; }
+
+    /// <summary>How fast the field of view follows a zoom, in degrees per real second.</summary>
+    public float ZoomRate { get; set; } = 240f;
+
+    /// <summary>Height of the walking bob at full walking speed, in metres.</summary>
+    public float BobHeight { get; set; } = 0.035f;
+
+    /// <summary>Bob cycles per metre walked.</summary>
+    public float BobPerMetre { get; set; } = 0.35f;
+
+    /// <summary>The walker whose speed bobs the camera.</summary>
+    public PlayerWalker? Walker { get; set; }
+
+    /// <summary>The weapon manager on <see cref="WeaponObject"/>.</summary>
+    public Arsenal? Arsenal => WeaponObject.IsLive() ? WeaponObject!.GetComponent<Arsenal>() : null;
+
+    /// <summary>Asks for <paramref name="fieldOfView"/> this frame; without a request the view eases back.</summary>
+    public void RequestZoom(float fieldOfView) => _zoom = fieldOfView;
+
+    protected override void Awake()
+    {
+        _rest = Transform.LocalPosition;
+        Walker ??= SceneObject.GetComponentInParent<PlayerWalker>();
+    }
+
+    protected override void Start()
+    {
+        if (BaseFieldOfView <= 0f) BaseFieldOfView = GetComponent<Camera>()?.FieldOfView ?? 60f;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (GetComponent<Camera>() is { } camera)
+        {
+            var target = _zoom ?? BaseFieldOfView;
+            var step = ZoomRate * Clock.UnscaledDeltaTime;
+            camera.FieldOfView = MathF.Abs(target - camera.FieldOfView) <= step ? target : camera.FieldOfView + MathF.Sign(target - camera.FieldOfView) * step;
+        }
+        _zoom = null;
+        Bob();
+    }
+
+    private void Bob()
+    {
+        var walker = Walker;
+        if (!walker.IsLive() || BobHeight <= 0f) return;
+        var speed = walker!.Speed;
+        _phase = (_phase + speed * Clock.DeltaTime * BobPerMetre) % 1f;
+        var strength = Math.Clamp(speed / MathF.Max(walker.WalkSpeed, 0.1f), 0f, 1.5f);
+        Transform.LocalPosition = _rest + Vector3.UnitY * (MathF.Sin(_phase * MathF.Tau) * BobHeight * strength);
+    }
+}

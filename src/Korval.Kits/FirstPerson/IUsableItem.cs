@@ -1,0 +1,11 @@
+namespace Korval.Kits.FirstPerson;
+
+/// <summary>
+/// Something the player can use when the crosshair rests on it; its collider's object carries
+/// the tag "Usable" and this component sits there or on a parent.
+/// </summary>
+public interface IUsableItem
+{
+    /// <summary>The text the pick-up panel shows for the item.</summary>
+    string ItemText { get; }
+}
