@@ -45,7 +45,6 @@ public sealed partial class TerroristAI
     public void OnDead(Vector3 dir)
     {
         doShoot(false);
-        muzzle?.SetActive(false);
         OffscreenIndicator.Instance?.RemoveIndicator(Transform);
         GameManager.instance!.updateTerroristKills();
         animator!.Play(DeadState);

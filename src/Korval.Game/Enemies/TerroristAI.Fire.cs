@@ -15,6 +15,10 @@ public sealed partial class TerroristAI
     // tracer lives far shorter than the time between shots, so a few cover any fire rate.
     private const int TracerCopies = 3;
 
+    // Steps summed in floats fall a hair short of a rate they divide exactly (15 steps of 0.02 s
+    // come to 0.29999998), which would cost a whole extra step per shot.
+    private const float RateSlack = 1e-5f;
+
     private static readonly Vector3 _aimRaise = new(0f, 0.5f, 0f);
 
     private SceneObject[] _tracers = [];
@@ -36,7 +40,7 @@ public sealed partial class TerroristAI
         var direction = PlayerTarget!.Transform.Position + _aimRaise - from;
         if (!Physics.Raycast(from, direction, out OnHit, FireRange) || !OnHit.Collider.CompareTag(PlayerTag)) return;
         _fireRateCounter += Clock.FixedDeltaTime;
-        if (_fireRateCounter < FireRate)
+        if (_fireRateCounter < FireRate - RateSlack)
         {
             flash.SetActive(false);
             return;
