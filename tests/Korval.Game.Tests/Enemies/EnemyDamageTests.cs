@@ -101,6 +101,34 @@ public sealed class EnemyDamageTests
     }
 
     [Fact]
+    public void A_hit_reaction_holds_the_enemy_only_past_nine_tenths_of_its_length()
+    {
+        TerroristAI ai = null!;
+        using var arena = EnemyArena.Open(new Vector3(-30f, 0f, 0f), _ =>
+        {
+            ai = EnemyArena.Enemy(Vector3.Zero, Vector3.Zero, new Vector3(0f, 0f, 35f));
+            ai._StartBehave = StartBehave.WALKER;
+            ai.StayTime = 0f;
+        });
+        arena.Run(0.5);
+        Assert.Equal(ai.walkSpeed, ai.agent!.Speed);
+
+        Zone(ai, "Body").ApplyDamage(10f, Vector3.UnitZ);
+        var speeds = new List<(float Played, float Speed)>();
+        arena.Host.RunUntil(() =>
+        {
+            if (ai.animator!.CurrentStateName == ai.hit) speeds.Add((ai.animator.NormalizedTime, ai.agent.Speed));
+            return speeds.Count > 0 && ai.animator.CurrentStateName != ai.hit;
+        }, maxSeconds: 3);
+        arena.Host.Step();
+
+        Assert.All(speeds.Where(s => s.Played < 0.88f), s => Assert.Equal(ai.runSpeed, s.Speed));
+        Assert.All(speeds.Where(s => s.Played > 0.92f), s => Assert.Equal(0f, s.Speed));
+        Assert.Contains(speeds, s => s.Played > 0.92f);
+        Assert.Equal(ai.runSpeed, ai.agent.Speed);
+    }
+
+    [Fact]
     public void A_kit_bullet_on_the_enemies_layer_reaches_an_enemy_kept_under_a_level_root()
     {
         TerroristAI ai = null!;
