@@ -21,7 +21,7 @@ internal sealed class PlayScene
     public const int SniperBullets = 20;
     public static readonly Vector2 StickCentre = new(200f, 520f);
 
-    public static readonly Mission Mission = new()
+    public Mission Mission { get; } = new()
     {
         name = "Operation Test",
         Levels =
