@@ -14,7 +14,7 @@ namespace Korval.Game.Tests.Fixtures;
 /// pays 75, level 1 is a sniper level needing 2 (its binding gives 20 sniper bullets), level 2
 /// needs none and pays 0. It holds the controller, the manager, the kit's player with the input
 /// hub, the loadout and its HUD, the four panels, a sound controller and recording ad receivers.
-/// The stick's base is 200 wide with its centre at (200, 520).
+/// The stick's base is 200 wide with its centre at (200, 520); the look pad covers the top right.
 /// </summary>
 internal sealed class PlayScene
 {
@@ -40,6 +40,8 @@ internal sealed class PlayScene
     public GunDataManager Loadout { get; private set; } = null!;
     public SoundController Sounds { get; private set; } = null!;
     public Joystick Stick { get; private set; } = null!;
+    public TouchPad Pad { get; private set; } = null!;
+    public DragHandeler Drag { get; private set; } = null!;
     public Text TargetTxt { get; private set; } = null!;
     public Image HealthBar { get; private set; } = null!;
     public LevelObjective Objective { get; private set; } = null!;
@@ -91,6 +93,10 @@ internal sealed class PlayScene
         Controller.PlayerHealthBar = HealthBar;
         Stick = Widget<Joystick>(canvas, "Stick", 100f, 420f, 200f, 200f);
         Input.Joystick = Stick;
+        Pad = Widget<TouchPad>(canvas, "LookPad", 640f, 0f, 640f, 400f);
+        Drag = Pad.SceneObject.AddComponent<DragHandeler>();
+        Drag.touchPad = Pad;
+        Drag.MouseLook = Rig.Look;
         var pickUp = new SceneObject("PickUp", canvas);
         Input.ItemPickUpObj = pickUp;
         Input.ItemInfoTxt = Widget<Text>(pickUp, "ItemInfo");
