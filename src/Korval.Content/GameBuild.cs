@@ -1,5 +1,8 @@
+using Korval.Content.Art;
 using Korval.Content.Campaign;
 using Korval.Content.Scenes;
+using Korval.Content.Scenes.Gameplay;
+using Korval.Content.Sound;
 using Korval.Engine.Scenes;
 
 namespace Korval.Content;
@@ -10,14 +13,20 @@ public static class GameBuild
     /// <summary>Levels in the gameplay scene, and so in mission 0 of the campaign file.</summary>
     public const int LevelCount = 15;
 
-    /// <summary>Creates the build list over the loaded campaign.</summary>
+    /// <summary>
+    /// Creates the build list over the loaded campaign. The sounds and pictures are made once
+    /// here and shared by every scene that uses them.
+    /// </summary>
     public static BuildList Create(CampaignData campaign)
     {
         ArgumentNullException.ThrowIfNull(campaign);
+        var sounds = new SoundLibrary();
+        var play = new GameplayArt(sounds, new MenuArt());
         // The game's own scenes come first, in the order its flow loads them by index:
         // 0 "Loading", 1 "MainMenu", 2 "Loading 1", 3 "CutScene", 4 "KorvalGame".
         // Tool scenes (previews and sandboxes) follow them.
         return new BuildList()
+            .Add(KorvalGameScene.Name, () => KorvalGameScene.Build(campaign.Missions, play))
             .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)
             .Add(ShowcaseScene.Name, ShowcaseScene.Build);
     }
