@@ -4,6 +4,7 @@ using Korval.Content.Scenes;
 using Korval.Content.Scenes.Gameplay;
 using Korval.Content.Sound;
 using Korval.Engine.Scenes;
+using Korval.Game.Menus;
 
 namespace Korval.Content;
 
@@ -21,11 +22,16 @@ public static class GameBuild
     {
         ArgumentNullException.ThrowIfNull(campaign);
         var sounds = new SoundLibrary();
-        var play = new GameplayArt(sounds, new MenuArt());
+        var art = new MenuArt();
+        var links = new OutsideLinks();
+        var play = new GameplayArt(sounds, art);
         // The game's own scenes come first, in the order its flow loads them by index:
         // 0 "Loading", 1 "MainMenu", 2 "Loading 1", 3 "CutScene", 4 "KorvalGame".
         // Tool scenes (previews and sandboxes) follow them.
         return new BuildList()
+            .Add(LoadingScreenScene.StartUpName, () => LoadingScreenScene.BuildStartUp(art))
+            .Add(MainMenuScene.Name, () => MainMenuScene.Build(campaign.Missions, sounds, art, links))
+            .Add(LoadingScreenScene.BeforeLevelName, () => LoadingScreenScene.BuildBeforeLevel(art))
             .Add(KorvalGameScene.Name, () => KorvalGameScene.Build(campaign.Missions, play))
             .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)
             .Add(ShowcaseScene.Name, ShowcaseScene.Build);
