@@ -1,0 +1,24 @@
+#pragma warning disable IDE1006
+using Korval.Engine.Core;
+using Korval.Engine.Physics;
+
+namespace Korval.Game.Enemies;
+
+/// <summary>
+/// An enemy's detection volume, a trigger collider in its hierarchy: the player walking in
+/// alerts the enemy. Leaving the volume changes nothing.
+/// </summary>
+public sealed class PlayerDetector : Behaviour
+{
+    private const string PlayerTag = "Player";
+
+    /// <summary>The nearest enemy on this object or above; unset when there is none.</summary>
+    public TerroristAI? _parent;
+
+    protected override void Awake() => _parent = SceneObject.GetComponentInParent<TerroristAI>();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(PlayerTag) && _parent is not null && !_parent.isAlerted) _parent.setAlert();
+    }
+}
