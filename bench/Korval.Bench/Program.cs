@@ -8,6 +8,7 @@ public static class Program
     private static readonly Dictionary<string, (string About, Func<string[], int> Run)> _benchmarks = new()
     {
         ["engine"] = ("frame loop with 1,000 updating behaviours", _ => EngineBench.Run()),
+        ["physics"] = ("terrain, buildings, 50 bodies, a walker and 200 rays a frame", _ => { PhysicsBench.Run(); return 0; }),
         ["navigation"] = ("navigation bake, planning and 30 chasing agents", NavigationBench.Run),
         ["render"] = ("renderer frame time against plain Raylib (needs a display or xvfb-run)", RenderBench.Run),
     };

@@ -1,0 +1,126 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Korval.Engine.Core;
+
+namespace Korval.Engine.Physics;
+
+/// <summary>
+/// Puts colliders' shapes into the Jitter world: onto the body of the nearest registered rigid
+/// body above them, or onto a body of their own (static scenery, or kinematic for a character).
+/// It also answers which collider a shape found by a query belongs to.
+/// </summary>
+internal sealed class ShapeBinder(World world)
+{
+    private readonly Dictionary<RigidBodyShape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Arbiter> _released = [];
+
+    /// <summary>The collider that owns a proxy found in the tree, or null for anything else.</summary>
+    public Collider? OwnerOf(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape shape && _owners.TryGetValue(shape, out var owner) ? owner : null;
+
+    /// <summary>The registered rigid body <paramref name="collider"/> should move with, or null.</summary>
+    public static Rigidbody? FindRigidbody(Collider collider)
+    {
+        if (!collider.JoinsRigidbody) return null;
+        for (var t = collider.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody { Body: not null } body) return body;
+        }
+        return null;
+    }
+
+    public void Attach(Collider collider)
+    {
+        var binding = collider.Binding!;
+        var rigidbody = FindRigidbody(collider);
+        ShapeFrame frame;
+        if (rigidbody is null)
+        {
+            binding.Body = CreateOwnBody(collider);
+            frame = ShapeFrame.Own(collider.Transform);
+        }
+        else
+        {
+            binding.Body = rigidbody.Body!;
+            binding.Rigidbody = rigidbody;
+            rigidbody.Colliders.Add(collider);
+            frame = ShapeFrame.Relative(rigidbody.Transform, collider.Transform);
+        }
+        collider.CreateShapes(frame, binding.Shapes);
+        foreach (var shape in binding.Shapes)
+        {
+            binding.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            _owners[shape] = collider;
+        }
+        rigidbody?.ShapesChanged();
+    }
+
+    public void Detach(Collider collider)
+    {
+        var binding = collider.Binding!;
+        var rigidbody = binding.Rigidbody;
+        LetGo(binding.Body!);
+        foreach (var shape in binding.Shapes)
+        {
+            _owners.Remove(shape);
+            if (rigidbody is not null) binding.Body!.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        }
+        binding.Shapes.Clear();
+        if (rigidbody is null) world.Remove(binding.Body!);
+        else
+        {
+            rigidbody.Colliders.Remove(collider);
+            rigidbody.ShapesChanged();
+        }
+        binding.Body = null;
+        binding.Rigidbody = null;
+    }
+
+    /// <summary>
+    /// Drops the contacts of <paramref name="body"/> (only those with <paramref name="other"/> when
+    /// given) and wakes the bodies they held. Jitter keeps a contact, and lets a body that rests on
+    /// it sleep, until the shapes part; a pair that stops blocking must let go at once.
+    /// </summary>
+    public void LetGo(RigidBody body, RigidBody? other = null)
+    {
+        _released.Clear();
+        foreach (var arbiter in body.Contacts)
+            if (other is null || arbiter.Body1 == other || arbiter.Body2 == other) _released.Add(arbiter);
+        foreach (var arbiter in _released)
+        {
+            Wake(arbiter.Body1);
+            Wake(arbiter.Body2);
+            world.Remove(arbiter);
+        }
+        Wake(body);
+    }
+
+    /// <summary>Moves an owned body to its object's pose and remembers the pose.</summary>
+    public static void SyncOwnedBody(Collider collider)
+    {
+        var binding = collider.Binding!;
+        var transform = collider.Transform;
+        binding.SyncedPosition = transform.Position;
+        binding.SyncedRotation = transform.Rotation;
+        binding.Body!.Position = binding.SyncedPosition;
+        binding.Body.Orientation = binding.SyncedRotation;
+    }
+
+    private static void Wake(RigidBody body)
+    {
+        if (body.MotionType != MotionType.Static) body.SetActivationState(true);
+    }
+
+    private RigidBody CreateOwnBody(Collider collider)
+    {
+        var body = world.CreateRigidBody();
+        body.MotionType = collider is CharacterController ? MotionType.Kinematic : MotionType.Static;
+        collider.Binding!.Body = body;
+        SyncOwnedBody(collider);
+        return body;
+    }
+}
