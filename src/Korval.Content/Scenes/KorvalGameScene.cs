@@ -1,3 +1,5 @@
+using Korval.Content.Campaign;
+using Korval.Content.Levels;
 using Korval.Content.Scenes.Gameplay;
 using Korval.Engine.Core;
 using Korval.Engine.UI;
@@ -20,18 +22,19 @@ public static class KorvalGameScene
     /// <summary>The scene's name on the build list.</summary>
     public const string Name = GameplayController.GameSceneName;
 
-    /// <summary>Builds the scene over <paramref name="missions"/>, yielding progress as the world goes up.</summary>
-    public static IEnumerable<float> Build(Mission[] missions, GameplayArt art)
+    /// <summary>Builds the scene over <paramref name="campaign"/>, yielding progress as the levels go up.</summary>
+    public static IEnumerable<float> Build(CampaignData campaign, GameplayArt art)
     {
         // Both wake before anything that reads them; a later copy of either removes itself.
-        new SceneObject("GameData").AddComponent<GameData>().Missions = missions;
+        new SceneObject("GameData").AddComponent<GameData>().Missions = campaign.Missions;
         SoundControllerObject.Add(art.Sounds);
-        var levels = new List<(SceneObject Root, Transform Start)>();
-        foreach (var progress in TestGrounds.Build(missions[0].Levels.Length, levels)) yield return progress * 0.8f;
+        var levels = new List<LevelMarkers>();
+        foreach (var progress in KorvalGameWorld.Build(campaign, levels)) yield return progress * 0.9f;
+        foreach (var level in levels) LevelEnemies.Add(level, art.Enemies);
         var hub = new SceneObject("GameplayController");
         var controller = hub.AddComponent<GameplayController>();
         hub.AddComponent<GameManager>();
-        controller.AllLevels = [.. levels.Select(l => new GameplayController.LevelDesing { LevelObj = l.Root, PlayerStartPose = l.Start })];
+        controller.AllLevels = [.. levels.Select(l => new GameplayController.LevelDesing { LevelObj = l.Root, PlayerStartPose = l.PlayerStart.Transform })];
         var rig = PlayerObject.Build(art.Rig);
         controller.Player = rig.Player;
         BuildScreen(controller, (InputControl)rig.Input, art);

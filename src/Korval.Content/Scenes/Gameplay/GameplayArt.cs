@@ -1,4 +1,5 @@
 using Korval.Content.Art;
+using Korval.Content.Characters;
 using Korval.Content.Sound;
 using Korval.Kits.FirstPerson;
 
@@ -16,6 +17,7 @@ public sealed class GameplayArt
         Menus = menus;
         Hud = new HudArt();
         Rig = PlayerArt.Create(sounds);
+        Enemies = EnemySoldierArt.Create(SoldierUniform.EnemyKhaki, sounds);
     }
 
     public SoundLibrary Sounds { get; }
@@ -25,4 +27,6 @@ public sealed class GameplayArt
     internal HudArt Hud { get; }
 
     internal RigArt Rig { get; }
+
+    internal EnemySoldierArt Enemies { get; }
 }
