@@ -7,6 +7,7 @@ public sealed class GameBuildTests
     {
         var names = GameBuild.SceneNames(GameScenes.Build).ToArray();
 
-        Assert.Equal(["Loading", "MainMenu", "Loading 1"], names[..3]);
+        // The intro "CutScene" joins at index 3 and moves the gameplay scene to its index 4.
+        Assert.Equal(["Loading", "MainMenu", "Loading 1", "KorvalGame"], names[..4]);
     }
 }
