@@ -20,7 +20,7 @@ internal static class CampaignPlans
         new("Courier Flats", 1707, SkyTime.Day, new(0f, -82f), [Camp(12f, 22f, 1)]),
         new("Frozen Relay Station", 1808, SkyTime.Day, new(20f, -86f), [Outpost(0f, 0f, 1), Compound(-36f, 42f, 1)]),
         new("Avalanche Galleries", 1909, SkyTime.Day, new(0f, -92f), [Compound(-32f, 8f, 2), Outpost(36f, -2f, 1), Camp(0f, 52f, 2)]),
-        new("Vessin Gorge", 2010, SkyTime.Day, new(0f, -110f), [Camp(-34f, -6f, 1), Camp(30f, 12f, 2), Outpost(0f, 18f, 1)]),
+        new("Vessin Gorge", 2010, SkyTime.Day, new(0f, -110f), [Camp(-38f, -10f, 1), Camp(40f, -5f, 2), Outpost(-2f, 28f, 1)]),
         new("Tarvesh Mining Offices", 2111, SkyTime.Night, new(-10f, -96f), [Street(0f, -20f, 3), Compound(-6f, 46f, 2), Village(50f, 20f, 1)]),
         new("Dune Camp", 2212, SkyTime.Day, new(0f, -90f), [Camp(-22f, 10f, 2), Camp(36f, 40f, 1)]),
         new("Valley Depot", 2313, SkyTime.Day, new(10f, -102f), [Compound(0f, 0f, 3), Camp(-46f, 36f, 2), Village(46f, 40f, 2)]),
