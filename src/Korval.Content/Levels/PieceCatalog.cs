@@ -58,9 +58,6 @@ internal static class PieceCatalog
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such structure"),
     };
 
-    /// <summary>How many house designs <paramref name="terrain"/> has.</summary>
-    public static int HouseDesigns(TerrainKind terrain) => _houses[terrain].Length;
-
     private static Piece House(TerrainKind terrain, int variant)
     {
         var design = _houses[terrain][variant % _houses[terrain].Length];
