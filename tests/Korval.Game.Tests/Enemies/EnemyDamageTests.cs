@@ -83,6 +83,22 @@ public sealed class EnemyDamageTests
     }
 
     [Fact]
+    public void A_kill_whose_report_fails_part_way_is_still_counted_once()
+    {
+        TerroristAI ai = null!;
+        using var arena = EnemyArena.Open(_far, _ => ai = EnemyArena.Enemy(Vector3.Zero));
+        arena.Host.Step();
+        // Without its controller the manager's report stops half-way, after counting the kill.
+        arena.Manager.gamePlayConrtroller = null;
+
+        Assert.Throws<NullReferenceException>(() => Zone(ai, "Head").ApplyDamage(120f, Vector3.UnitZ));
+        Zone(ai, "Body").ApplyDamage(50f, Vector3.UnitZ);
+
+        Assert.True(ai.isDead);
+        Assert.Equal(4, arena.Manager.TotalTarget);
+    }
+
+    [Fact]
     public void Killing_an_enemy_that_had_not_noticed_the_player_plays_its_alert_bark()
     {
         TerroristAI ai = null!;

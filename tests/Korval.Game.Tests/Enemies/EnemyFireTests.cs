@@ -112,6 +112,32 @@ public sealed class EnemyFireTests
         Assert.DoesNotContain(tracers, t => t.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_player_straight_overhead_leaves_the_body_facing_as_it_was()
+    {
+        using var arena = Shooter(out var ai);
+        arena.Player.Transform.Position = new Vector3(0f, 3f, 0f);
+        var facing = ai.model!.Transform.Rotation;
+
+        arena.Run(0.5);
+
+        Assert.True(ai.CanFire);
+        Assert.Equal(facing, ai.model.Transform.Rotation);
+    }
+
+    [Fact]
+    public void A_shooter_whose_player_is_gone_stops_firing_without_complaint()
+    {
+        using var arena = Shooter(out var ai);
+        Assert.NotEmpty(HitFrames(arena, frames: 20));
+
+        SceneObject.Destroy(arena.Player.SceneObject);
+        arena.Run(1);
+
+        Assert.False(ai.muzzle!.ActiveSelf);
+        Assert.DoesNotContain(arena.Host.Logger.Entries, e => e.Level >= Engine.Logging.LogLevel.Warning);
+    }
+
     /// <summary>The frames (counted from 1) in which the player lost health, over <paramref name="frames"/> more frames.</summary>
     internal static List<int> HitFrames(EnemyArena arena, int frames, Action<int>? each = null)
     {

@@ -78,6 +78,23 @@ public sealed class EnemyPatrolTests
     }
 
     [Fact]
+    public void A_waypoint_index_past_the_last_waypoint_starts_the_route_again()
+    {
+        TerroristAI ai = null!;
+        using var arena = EnemyArena.Open(new Vector3(-10f, 0f, 8f), _ =>
+        {
+            ai = EnemyArena.Enemy(new Vector3(2f, 0f, -2f), _route);
+            ai.canAlertOther = true;
+            ai.indexOfPosition = 7;
+        });
+
+        arena.Run(ai.ShootTime + 0.1);
+
+        Assert.Equal(0, ai.indexOfPosition);
+        Assert.Equal(_route[0], ai.agent!.Destination);
+    }
+
+    [Fact]
     public void Without_waypoints_a_walker_stays_put_and_its_timer_keeps_cycling()
     {
         TerroristAI ai = null!;
