@@ -22,6 +22,9 @@ public static class KorvalGameScene
     /// <summary>The scene's name on the build list.</summary>
     public const string Name = GameplayController.GameSceneName;
 
+    /// <summary>Draw order of the objective, level-end and pause panels: above the off-screen indicator's markers (40).</summary>
+    public const int ScreensSortOrder = 50;
+
     /// <summary>Builds the scene over <paramref name="campaign"/>, yielding progress as the levels go up.</summary>
     public static IEnumerable<float> Build(CampaignData campaign, GameplayArt art)
     {
@@ -53,7 +56,10 @@ public static class KorvalGameScene
         loadout.GrenadeBtnObj = grenadeButton;
         GameHud.Build(canvas, controller, input);
         GameHud.Weapon(canvas, loadout, art.Menus);
-        LevelPanels.Build(canvas, controller, art.Menus);
-        PausePanel.Build(canvas, controller);
+        // The panels draw above the target markers, which draw above the heads-up display.
+        var screens = new SceneObject("Screens");
+        screens.AddComponent<Canvas>().SortOrder = ScreensSortOrder;
+        LevelPanels.Build(screens, controller, art.Menus);
+        PausePanel.Build(screens, controller);
     }
 }

@@ -9,7 +9,9 @@ using Korval.Game.Campaign;
 using Korval.Game.Enemies;
 using Korval.Game.Menus;
 using Korval.Game.Player;
+using Korval.Engine.UI;
 using Korval.Kits.FirstPerson;
+using Korval.Kits.Indicators;
 using Korval.Kits.TouchControls;
 
 namespace Korval.Content.Tests.Scenes;
@@ -85,6 +87,17 @@ public sealed class KorvalGameSceneTests
         Assert.Equal((true, 0f), paused);
         Assert.Equal((false, 1f), resumed);
         Assert.False(controller._levelPaused.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_objective_level_end_and_pause_panels_draw_above_the_target_markers()
+    {
+        using var host = Enter(level: 0, unlocked: 1);
+        var controller = SceneObject.FindFirst<GameplayController>()!;
+        var markers = SceneObject.FindFirst<OffscreenIndicator>()!.SceneObject.GetComponentInChildren<Canvas>()!;
+
+        foreach (var panel in new[] { controller._levelObjectivePanel!, controller._levelComplete!, controller._levelFailed!, controller._levelPaused! })
+            Assert.True(panel.GetComponentInParent<Canvas>()!.SortOrder > markers.SortOrder, panel.Name);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Korval.Engine.Rendering;
 using Korval.Engine.UI;
 using Korval.Game.Campaign;
 using Korval.Game.Player;
+using Korval.Kits.FirstPerson;
 using Korval.Kits.TouchControls;
 
 namespace Korval.Content.Scenes.Gameplay;
@@ -27,7 +28,7 @@ internal static class GameControls
         look.Role = ControlRole.Look;
         var drag = pad.AddComponent<DragHandeler>();
         drag.touchPad = look;
-        drag.MouseLook = controller.Player!.GetComponentInChildren<Korval.Kits.FirstPerson.ViewLook>();
+        drag.MouseLook = controller.Player!.GetComponentInChildren<ViewLook>();
 
         var stick = HudKit.Pin(canvas, "MoveStick", HudKit.BottomLeft, 56f, 48f, 220f, 220f).AddComponent<Joystick>();
         stick.Role = ControlRole.Move;
