@@ -31,6 +31,8 @@ public static class KorvalGameScene
         // Both wake before anything that reads them; a later copy of either removes itself.
         new SceneObject("GameData").AddComponent<GameData>().Missions = campaign.Missions;
         SoundControllerObject.Add(art.Sounds);
+        AdReceivers.AdsController();
+        AdReceivers.BannerController();
         var levels = new List<LevelMarkers>();
         foreach (var progress in KorvalGameWorld.Build(campaign, levels)) yield return progress * 0.9f;
         foreach (var level in levels) LevelEnemies.Add(level, art.Enemies);
