@@ -14,6 +14,9 @@ public static class GameBuild
     public static BuildList Create(CampaignData campaign)
     {
         ArgumentNullException.ThrowIfNull(campaign);
+        // The game's own scenes come first, in the order its flow loads them by index:
+        // 0 "Loading", 1 "MainMenu", 2 "Loading 1", 3 "CutScene", 4 "KorvalGame".
+        // Tool scenes (previews and sandboxes) follow them.
         return new BuildList()
             .Add(ProvingGroundScene.Name, ProvingGroundScene.Build);
     }
