@@ -18,7 +18,8 @@ public static class GameBuild
         // 0 "Loading", 1 "MainMenu", 2 "Loading 1", 3 "CutScene", 4 "KorvalGame".
         // Tool scenes (previews and sandboxes) follow them.
         return new BuildList()
-            .Add(ProvingGroundScene.Name, ProvingGroundScene.Build);
+            .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)
+            .Add(CutSceneScene.Name, () => CutSceneScene.Build(campaign.Missions[0].Levels));
     }
 
     /// <summary>The scene names in build-index order.</summary>
