@@ -19,7 +19,8 @@ public static class GameBuild
         // Tool scenes (previews and sandboxes) follow them.
         return new BuildList()
             .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)
-            .Add(CutSceneScene.Name, () => CutSceneScene.Build(campaign.Missions[0].Levels));
+            .Add(CutSceneScene.Name, () => CutSceneScene.Build(campaign.Missions[0].Levels))
+            .Add(WeatherPreviewScene.Name, WeatherPreviewScene.Build);
     }
 
     /// <summary>The scene names in build-index order.</summary>
