@@ -32,11 +32,13 @@ public static class GameBuild
             .Add(LoadingScreenScene.StartUpName, () => LoadingScreenScene.BuildStartUp(art))
             .Add(MainMenuScene.Name, () => MainMenuScene.Build(campaign.Missions, sounds, art, links))
             .Add(LoadingScreenScene.BeforeLevelName, () => LoadingScreenScene.BuildBeforeLevel(art))
+            .Add(CutSceneScene.Name, () => CutSceneScene.Build(campaign.Missions[0].Levels))
             .Add(KorvalGameScene.Name, () => KorvalGameScene.Build(campaign, play))
             .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)
             .Add(ShowcaseScene.Name, ShowcaseScene.Build)
             .Add(LevelPreviewScene.Name, () => LevelPreviewScene.Build(campaign))
-            .Add(AdPreviewScene.Name, () => AdPreviewScene.Build(art));
+            .Add(AdPreviewScene.Name, () => AdPreviewScene.Build(art))
+            .Add(WeatherPreviewScene.Name, WeatherPreviewScene.Build);
     }
 
     /// <summary>The scene names in build-index order.</summary>

@@ -16,7 +16,8 @@ internal sealed class EffectPass : IDisposable
 
     public EffectPass()
     {
-        var image = Raylib.GenImageGradientRadial(SoftSize, SoftSize, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank);
+        // The rim is white at no opacity: a black rim would darken every blended particle towards its edge.
+        var image = Raylib.GenImageGradientRadial(SoftSize, SoftSize, 0f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
         _soft = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(_soft, TextureFilter.Bilinear);

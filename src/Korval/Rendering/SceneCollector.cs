@@ -24,6 +24,8 @@ internal sealed class SceneCollector
         foreach (var renderer in runtime.GetSystem<RenderRegistry>().Renderers)
             if (renderer.Mesh is { } mesh)
                 frame.Items.Add(new DrawItem(mesh, renderer.Material, renderer.Transform.LocalToWorld));
+        foreach (var emitter in ParticleEmitter.All)
+            foreach (var p in emitter.Live) frame.Particles.Add(new Particle(p.Position, p.Size, p.Color, emitter.Additive));
         UiOverlayWriter.Write(runtime.GetSystem<UiSystem>().DrawList, frame.Overlay);
     }
 

@@ -8,6 +8,6 @@ public sealed class GameBuildTests
         var names = GameBuild.SceneNames(GameScenes.Build).ToArray();
 
         // The intro "CutScene" joins at index 3 and moves the gameplay scene to its index 4.
-        Assert.Equal(["Loading", "MainMenu", "Loading 1", "KorvalGame"], names[..4]);
+        Assert.Equal(["Loading", "MainMenu", "Loading 1", "CutScene", "KorvalGame"], names[..5]);
     }
 }

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Korval.Engine.Rendering;
+
+/// <summary>One live particle of an emitter as it is drawn this frame.</summary>
+/// <param name="Position">World position.</param>
+/// <param name="Size">Side of the camera-facing quad, in world units.</param>
+/// <param name="Color">Colour and opacity for its age.</param>
+public readonly record struct EmittedParticle(Vector3 Position, float Size, Color Color);

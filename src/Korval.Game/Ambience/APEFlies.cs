@@ -1,0 +1,6 @@
+using Korval.Engine.Core;
+
+namespace Korval.Game.Ambience;
+
+/// <summary>Marks an effect object as the flies effect; the effect itself is its particles.</summary>
+public sealed class APEFlies : Behaviour;

@@ -1,0 +1,14 @@
+#pragma warning disable IDE1006
+using System.Numerics;
+using Korval.Engine.Core;
+
+namespace Korval.Game.Player;
+
+/// <summary>Spins its object about its own vertical axis; a positive speed turns the negative way.</summary>
+public sealed class SimpleRotation : Behaviour
+{
+    /// <summary>Degrees per second of game time.</summary>
+    public float speed;
+
+    protected override void Update() => Transform.Rotate(Vector3.UnitY, -(Clock.DeltaTime * speed));
+}
