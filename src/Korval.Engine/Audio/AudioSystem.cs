@@ -50,7 +50,4 @@ public sealed class AudioSystem : EngineSystem
         for (var i = 0; i < _spatial.Count; i++) _spatial[i].FollowListener();
         _output.Update(Clock.UnscaledDeltaTime);
     }
-
-    /// <inheritdoc />
-    protected internal override void SceneChanged() => Mixer.StopAll();
 }

@@ -55,6 +55,7 @@ public sealed class Routine
             bool moved;
             try { moved = top.MoveNext(); }
             catch { Stop(); throw; }
+            if (IsDone) return; // the routine stopped itself (or all routines of its owner)
             if (!moved)
             {
                 _stack.Pop();

@@ -24,7 +24,7 @@ public sealed partial class Arsenal : Behaviour
     /// <summary>The grenades, which are not a slot of the list.</summary>
     public GrenadeWeapon? Grenades { get; set; }
 
-    /// <summary>The drawn slot.</summary>
+    /// <summary>The drawn slot; set it before the scene starts, and draw with <see cref="SelectWeapon"/> afterwards.</summary>
     public int CurrentIndex { get; set; }
 
     /// <summary>The weapon in the drawn slot (owned or not); null only for an empty list.</summary>

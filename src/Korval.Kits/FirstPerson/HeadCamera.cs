@@ -33,9 +33,6 @@ public sealed class HeadCamera : Behaviour
     /// <summary>The walker whose speed bobs the camera.</summary>
     public PlayerWalker? Walker { get; set; }
 
-    /// <summary>The weapon manager on <see cref="WeaponObject"/>.</summary>
-    public Arsenal? Arsenal => WeaponObject.IsLive() ? WeaponObject!.GetComponent<Arsenal>() : null;
-
     /// <summary>Asks for <paramref name="fieldOfView"/> this frame; without a request the view eases back.</summary>
     public void RequestZoom(float fieldOfView) => _zoom = fieldOfView;
 

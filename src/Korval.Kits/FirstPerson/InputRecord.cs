@@ -11,6 +11,15 @@ namespace Korval.Kits.FirstPerson;
 /// them. The names are the input hub's own, so its component can simply derive from this one.
 /// "Hold" fields are true while a control is down; the kit reacts to "Press" fields on the frame
 /// they turn true, so a press kept down counts once.
+/// <para>
+/// What the kit reads: <c>moveX</c>/<c>moveY</c> walk (sideways/forwards, −1 to 1) and
+/// <c>sprintHold</c> sprints; <c>fireHold</c> fires the drawn gun, <c>zoomHold</c> zooms it,
+/// <c>reloadPress</c> reloads it; <c>grenadeHold</c> throws a grenade; <c>selectNextPress</c> and
+/// <c>selectPrevPress</c> switch weapons; <c>dropPress</c> drops the drawn weapon; <c>useHold</c>
+/// uses what the crosshair rests on (a tap); <c>bulletTimePress</c> holds bullet time;
+/// <c>lookX</c>/<c>lookY</c> turn the view when the look's on-screen input is off. The other
+/// fields belong to the record and carry nothing the kit acts on.
+/// </para>
 /// </summary>
 public class InputRecord : Behaviour
 {

@@ -54,7 +54,7 @@ public sealed partial class PlayerBody
             _panelText = ItemText;
             input!.ShowPickUpControls(show, ItemText);
         }
-        if (_tap.Update(input!.useHold, usable, Clock.RealTimeSinceStartup) is { } used) Use(used.SceneObject);
+        if (_tap.Update(input!.useHold, usable, Clock.RealTimeSinceStartup) is { } used && !IsDead) Use(used.SceneObject);
     }
 
     private void ChooseReticle(Collider? usable)

@@ -42,6 +42,24 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void Music_on_an_object_kept_across_scenes_plays_on_through_a_scene_load()
+    {
+        var build = new Engine.Scenes.BuildList().Add("Menu", () => { }).Add("Level", () => { });
+        using var host = new HeadlessHost(build) { FrameLength = 0.05 };
+        host.LoadScene("Menu");
+        var music = new SceneObject("music").AddComponent<AudioSource>();
+        SceneObject.KeepAcrossScenes(music.SceneObject);
+        music.Clip = HalfSecond;
+        music.Loop = true;
+        music.Play();
+
+        host.LoadScene("Level");
+        host.Advance(1);
+
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
     public void A_sound_at_a_point_is_silent_beyond_its_range_and_panned_to_its_side_within_it()
     {
         using var host = new HeadlessHost();

@@ -95,6 +95,29 @@ public sealed class SchedulingTests
     }
 
     [Fact]
+    public void A_routine_that_stops_its_owners_routines_ends_quietly()
+    {
+        using var host = new HeadlessHost();
+        var probe = Scene(host);
+        var marks = new List<string>();
+
+        probe.StartRoutine(StopsItself(probe, marks));
+        host.Step(3);
+
+        // The stop takes effect when the step ends, as an iterator cannot be cut mid-step.
+        Assert.Equal(["before", "after the stop"], marks);
+        Assert.DoesNotContain(host.Logger.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    private static IEnumerator StopsItself(Probe owner, List<string> marks)
+    {
+        marks.Add("before");
+        yield return Wait.NextFrame;
+        owner.StopAllRoutines();
+        marks.Add("after the stop");
+    }
+
+    [Fact]
     public void Fixed_steps_follow_game_time()
     {
         using var host = new HeadlessHost { FrameLength = 0.02 };

@@ -7,55 +7,74 @@ namespace Korval.Game.Tests.Ads;
 
 public sealed class MonotizationTests
 {
-    [Fact]
-    public void Each_request_reaches_its_receiver_as_one_message_in_order()
+    public static TheoryData<string, string, string[]> Requests => new()
+    {
+        { nameof(Monotization.LoadAds), Monotization.AdsControllerName, ["LoadAd", "LoadAd_Rewards"] },
+        { nameof(Monotization.LoadRewardAds), Monotization.AdsControllerName, ["LoadAd_Rewards"] },
+        { nameof(Monotization.ShowAds), Monotization.AdsControllerName, ["ShowAd"] },
+        { nameof(Monotization.ShowAdsNonFB), Monotization.AdsControllerName, ["ShowAdNonFB"] },
+        { nameof(Monotization.ShowRewardAds), Monotization.AdsControllerName, ["ShowAd_Reward"] },
+        { nameof(Monotization.BroadcastReward), Monotization.AdsControllerName, ["HandleShowResult"] },
+        { nameof(Monotization.ShowBannerAd), Monotization.BannerControllerName, ["showBanner"] },
+        { nameof(Monotization.HideBannerAd), Monotization.BannerControllerName, ["hideBanner"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void Each_request_reaches_only_its_receiver_with_its_messages_in_order(string operation, string receiver, string[] expected)
     {
         using var host = new HeadlessHost();
-        Heard ads = null!, banner = null!;
+        MessageJournal ads = null!, banner = null!;
         host.LoadScene(() =>
         {
-            ads = new SceneObject("AdsController").AddComponent<Heard>();
-            banner = new SceneObject("BannerController").AddComponent<Heard>();
+            ads = new SceneObject(Monotization.AdsControllerName).AddComponent<MessageJournal>();
+            banner = new SceneObject(Monotization.BannerControllerName).AddComponent<MessageJournal>();
         });
 
-        Monotization.LoadAds();
-        Monotization.ShowAds();
-        Monotization.ShowAds();
-        Monotization.ShowAdsNonFB();
-        Monotization.ShowRewardAds();
-        Monotization.BroadcastReward();
-        Monotization.ShowBannerAd();
-        Monotization.HideBannerAd();
+        Call(operation);
 
-        Assert.Equal(["LoadAd", "LoadAd_Rewards", "ShowAd", "ShowAd", "ShowAdNonFB", "ShowAd_Reward", "HandleShowResult"], ads.Messages);
-        Assert.Equal(["showBanner", "hideBanner"], banner.Messages);
-        Assert.True(host.Logger.Contains(LogLevel.Debug, "ShowRewardAds"));
-        Assert.True(host.Logger.Contains(LogLevel.Debug, "Banner - Show"));
+        Assert.Equal(expected, (receiver == Monotization.AdsControllerName ? ads : banner).Heard);
+        Assert.Empty((receiver == Monotization.AdsControllerName ? banner : ads).Heard);
     }
 
     [Fact]
-    public void A_scene_without_the_receiver_drops_the_request_without_an_error()
+    public void Two_show_requests_send_two_messages()
     {
         using var host = new HeadlessHost();
-        host.LoadScene(() => { });
+        MessageJournal ads = null!;
+        host.LoadScene(() => ads = new SceneObject(Monotization.AdsControllerName).AddComponent<MessageJournal>());
 
         Monotization.ShowAds();
+        Monotization.ShowAds();
 
-        Assert.DoesNotContain(host.Logger.Entries, e => e.Level == LogLevel.Error);
+        Assert.Equal(["ShowAd", "ShowAd"], ads.Heard);
     }
 
-    private sealed class Heard : Behaviour
+    [Theory]
+    [InlineData(nameof(Monotization.ShowRewardAds), "ShowRewardAds")]
+    [InlineData(nameof(Monotization.ShowBannerAd), "Banner - Show")]
+    [InlineData(nameof(Monotization.HideBannerAd), "Banner - Hide")]
+    public void A_request_without_a_receiver_writes_its_trace_line_and_is_dropped(string operation, string line)
     {
-        public List<string> Messages { get; } = [];
-#pragma warning disable IDE1006
-        public void LoadAd() => Messages.Add("LoadAd");
-        public void LoadAd_Rewards() => Messages.Add("LoadAd_Rewards");
-        public void ShowAd() => Messages.Add("ShowAd");
-        public void ShowAdNonFB() => Messages.Add("ShowAdNonFB");
-        public void ShowAd_Reward() => Messages.Add("ShowAd_Reward");
-        public void HandleShowResult() => Messages.Add("HandleShowResult");
-        public void showBanner() => Messages.Add("showBanner");
-        public void hideBanner() => Messages.Add("hideBanner");
-#pragma warning restore IDE1006
+        using var host = new HeadlessHost();
+        host.LoadScene(() => new SceneObject("Player"));
+
+        Call(operation);
+
+        Assert.True(host.Logger.Contains(LogLevel.Debug, line));
+        Assert.True(host.Logger.Contains(LogLevel.Warning, "dropped"));
     }
+
+    [Fact]
+    public void A_reward_to_a_controller_without_a_reward_handler_is_reported_as_unanswered()
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene(() => new SceneObject(Monotization.AdsControllerName).AddComponent<AdsController>());
+
+        Monotization.BroadcastReward();
+
+        Assert.True(host.Logger.Contains(LogLevel.Error, "'HandleShowResult' sent to 'AdsController' has no receiver"));
+    }
+
+    private static void Call(string operation) => typeof(Monotization).GetMethod(operation)!.Invoke(null, null);
 }

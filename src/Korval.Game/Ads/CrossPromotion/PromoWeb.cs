@@ -1,0 +1,90 @@
+using System.Net;
+using Korval.Engine.Rendering;
+using StbImageSharp;
+
+namespace Korval.Game.Ads.CrossPromotion;
+
+/// <summary>
+/// The cross-promotion server's replies and pictures over HTTP. Every request is bounded in
+/// size and time, and redirects are not followed: a reply never sends a request to an
+/// address nobody chose. Runs off the engine loop; results go back through a
+/// <see cref="MainThreadInbox"/>.
+/// </summary>
+internal static class PromoWeb
+{
+    public const int MaxReplyBytes = 1 << 20;
+    public const int MaxPictureBytes = 4 << 20;
+
+    // A small compressed file can unpack into an enormous picture; this is far above any icon or banner.
+    private const long MaxPicturePixels = 4096L * 4096L;
+
+    private static readonly HttpClient _client = new(new SocketsHttpHandler { AllowAutoRedirect = false })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    /// <summary>The reply at <paramref name="address"/> as text.</summary>
+    public static async Task<Fetched<string>> GetTextAsync(string address, TimeSpan timeout)
+    {
+        var body = await GetAsync(address, MaxReplyBytes, timeout).ConfigureAwait(false);
+        return body.Value is null ? Fetched<string>.Failed(body.Failure!) : Fetched<string>.Got(System.Text.Encoding.UTF8.GetString(body.Value));
+    }
+
+    /// <summary>The picture at <paramref name="address"/>, decoded to RGBA.</summary>
+    public static async Task<Fetched<Texture>> GetPictureAsync(string address, TimeSpan timeout)
+    {
+        var body = await GetAsync(address, MaxPictureBytes, timeout).ConfigureAwait(false);
+        return body.Value is null ? Fetched<Texture>.Failed(body.Failure!) : Decode(body.Value);
+    }
+
+    private static async Task<Fetched<byte[]>> GetAsync(string address, int limit, TimeSpan timeout)
+    {
+        using var deadline = new CancellationTokenSource(timeout);
+        try
+        {
+            using var response = await _client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            if (response.StatusCode != HttpStatusCode.OK) return Fetched<byte[]>.Failed($"status {(int)response.StatusCode}");
+            if (response.Content.Headers.ContentLength > limit) return Fetched<byte[]>.Failed("reply too large");
+            await using var stream = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
+            return await ReadBounded(stream, limit, deadline.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            return Fetched<byte[]>.Failed("timed out");
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        {
+            return Fetched<byte[]>.Failed($"request failed ({e.GetType().Name})");
+        }
+    }
+
+    private static async Task<Fetched<byte[]>> ReadBounded(Stream stream, int limit, CancellationToken token)
+    {
+        using var body = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while ((read = await stream.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+        {
+            if (body.Length + read > limit) return Fetched<byte[]>.Failed("reply too large");
+            body.Write(buffer, 0, read);
+        }
+        return Fetched<byte[]>.Got(body.ToArray());
+    }
+
+    private static Fetched<Texture> Decode(byte[] bytes)
+    {
+        try
+        {
+            using var header = new MemoryStream(bytes, writable: false);
+            if (ImageInfo.FromStream(header) is not { } info) return Fetched<Texture>.Failed("not a picture");
+            if ((long)info.Width * info.Height > MaxPicturePixels) return Fetched<Texture>.Failed("picture too large");
+            var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+            return Fetched<Texture>.Got(new Texture("cross-promotion picture", image.Width, image.Height, image.Data));
+        }
+        catch (Exception e)
+        {
+            // The decoder reports damaged data with plain exceptions; any of them means "no picture".
+            return Fetched<Texture>.Failed($"not a picture ({e.GetType().Name})");
+        }
+    }
+}
