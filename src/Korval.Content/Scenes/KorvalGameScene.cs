@@ -1,0 +1,56 @@
+using Korval.Content.Scenes.Gameplay;
+using Korval.Engine.Core;
+using Korval.Engine.UI;
+using Korval.Game.Campaign;
+using Korval.Game.Player;
+using Korval.Kits.Indicators;
+using Korval.Kits.TouchControls.Desktop;
+
+namespace Korval.Content.Scenes;
+
+/// <summary>
+/// The gameplay scene, where every level of the campaign is played: the level database and the
+/// sound controller (kept from the menus when they came first), the world with one root per
+/// level, the controller and the game manager, the player with the input hub, the weapon
+/// loadout, the heads-up display with the on-screen controls, and the objective, complete,
+/// failed and pause panels.
+/// </summary>
+public static class KorvalGameScene
+{
+    /// <summary>The scene's name on the build list.</summary>
+    public const string Name = GameplayController.GameSceneName;
+
+    /// <summary>Builds the scene over <paramref name="missions"/>, yielding progress as the world goes up.</summary>
+    public static IEnumerable<float> Build(Mission[] missions, GameplayArt art)
+    {
+        // Both wake before anything that reads them; a later copy of either removes itself.
+        new SceneObject("GameData").AddComponent<GameData>().Missions = missions;
+        SoundControllerObject.Add(art.Sounds);
+        var levels = new List<(SceneObject Root, Transform Start)>();
+        foreach (var progress in TestGrounds.Build(missions[0].Levels.Length, levels)) yield return progress * 0.8f;
+        var hub = new SceneObject("GameplayController");
+        var controller = hub.AddComponent<GameplayController>();
+        hub.AddComponent<GameManager>();
+        controller.AllLevels = [.. levels.Select(l => new GameplayController.LevelDesing { LevelObj = l.Root, PlayerStartPose = l.Start })];
+        var rig = PlayerObject.Build(art.Rig);
+        controller.Player = rig.Player;
+        BuildScreen(controller, (InputControl)rig.Input, art);
+        new SceneObject("DesktopBindings").AddComponent<DesktopBindings>();
+        new SceneObject("OffscreenIndicator").AddComponent<OffscreenIndicator>();
+        yield return 1f;
+    }
+
+    private static void BuildScreen(GameplayController controller, InputControl input, GameplayArt art)
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var loadout = new SceneObject("GunDataManager").AddComponent<GunDataManager>();
+        GameControls.Build(canvas, input, controller, art.Hud);
+        loadout.grenadesTxt = GameControls.Grenades(canvas, input, art.Hud, art.Menus.Grenade, out var grenadeButton);
+        loadout.GrenadeBtnObj = grenadeButton;
+        GameHud.Build(canvas, controller, input);
+        GameHud.Weapon(canvas, loadout, art.Menus);
+        LevelPanels.Build(canvas, controller, art.Menus);
+        PausePanel.Build(canvas, controller);
+    }
+}

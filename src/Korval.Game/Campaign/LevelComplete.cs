@@ -1,0 +1,24 @@
+#pragma warning disable IDE1006
+using System.Globalization;
+using Korval.Game.Menus;
+
+namespace Korval.Game.Campaign;
+
+/// <summary>
+/// The level-complete screen. Its pacing runs once per scene, the first time the panel is
+/// shown, and ends with the reward sound as the buttons appear. All levels share this one
+/// panel, so it shows the reward of the level just credited rather than a fixed amount.
+/// </summary>
+public sealed class LevelComplete : LevelEndScreen
+{
+    public SoundController? soundController;
+
+    protected override void Start()
+    {
+        CashReward!.Content = GameManager.instance!.currentLevel!.reward.ToString(CultureInfo.InvariantCulture);
+        BeginPacing();
+        soundController = SoundController.instance_;
+    }
+
+    protected override void ButtonsShown() => soundController?.RewardSoundPlay();
+}
