@@ -34,7 +34,8 @@ public static class GameBuild
             .Add(LoadingScreenScene.BeforeLevelName, () => LoadingScreenScene.BuildBeforeLevel(art))
             .Add(KorvalGameScene.Name, () => KorvalGameScene.Build(campaign.Missions, play))
             .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)
-            .Add(ShowcaseScene.Name, ShowcaseScene.Build);
+            .Add(ShowcaseScene.Name, ShowcaseScene.Build)
+            .Add(LevelPreviewScene.Name, () => LevelPreviewScene.Build(campaign));
     }
 
     /// <summary>The scene names in build-index order.</summary>
