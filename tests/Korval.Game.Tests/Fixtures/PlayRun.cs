@@ -9,13 +9,18 @@ namespace Korval.Game.Tests.Fixtures;
 /// <summary>
 /// A host in the fixture gameplay scene after its first frame, with the game's other scenes as
 /// stand-ins. The store starts as the main menu leaves a fresh install (level 0 of 1 unlocked)
-/// unless <c>saved</c> says otherwise.
+/// unless <c>saved</c> says otherwise; <c>more</c> adds to the scene as it is built.
 /// </summary>
 internal sealed class PlayRun : IDisposable
 {
-    private PlayRun(int level, Action<IPreferenceStore>? saved)
+    private PlayRun(int level, Action<IPreferenceStore>? saved, Action<PlayScene>? more)
     {
-        Host = new HeadlessHost(Placeholders.Build(Journal, new Dictionary<string, Action> { ["KorvalGame"] = Scene.Build }));
+        void Build()
+        {
+            Scene.Build();
+            more?.Invoke(Scene);
+        }
+        Host = new HeadlessHost(Placeholders.Build(Journal, new Dictionary<string, Action> { ["KorvalGame"] = Build }));
         Host.Prefs.SetInt(SavedKeys.TotalLevels, 1);
         Host.Prefs.SetInt(SavedKeys.SelectedLevel, level);
         saved?.Invoke(Host.Prefs);
@@ -28,7 +33,7 @@ internal sealed class PlayRun : IDisposable
     public List<string> Journal { get; } = [];
     public IPreferenceStore Prefs => Host.Prefs;
 
-    public static PlayRun Start(int level = 0, Action<IPreferenceStore>? saved = null) => new(level, saved);
+    public static PlayRun Start(int level = 0, Action<IPreferenceStore>? saved = null, Action<PlayScene>? more = null) => new(level, saved, more);
 
     /// <summary>One frame with a finger held on the stick at <paramref name="deflection"/> (+y forwards).</summary>
     public void HoldStick(Vector2 deflection)

@@ -48,6 +48,7 @@ internal sealed class PlayScene
     public LevelComplete Complete { get; private set; } = null!;
     public LevelFailed Failed { get; private set; } = null!;
     public LevelPause Pause { get; private set; } = null!;
+    public SceneObject Canvas { get; private set; } = null!;
     public SceneObject[] LevelRoots { get; private set; } = [];
     public Transform[] Starts { get; private set; } = [];
 
@@ -62,7 +63,7 @@ internal sealed class PlayScene
         Manager = hub.AddComponent<GameManager>();
         BuildLevels();
         Rig = FirstPersonRig.Create<InputControl>(Vector3.Zero);
-        var canvas = new SceneObject("Canvas");
+        var canvas = Canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         BuildHud(canvas);
         BuildPanels(canvas);
