@@ -35,7 +35,8 @@ public static class GameBuild
             .Add(KorvalGameScene.Name, () => KorvalGameScene.Build(campaign.Missions, play))
             .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)
             .Add(ShowcaseScene.Name, ShowcaseScene.Build)
-            .Add(LevelPreviewScene.Name, () => LevelPreviewScene.Build(campaign));
+            .Add(LevelPreviewScene.Name, () => LevelPreviewScene.Build(campaign))
+            .Add(KillCamTrialScene.Name, () => KillCamTrialScene.Build(play));
     }
 
     /// <summary>The scene names in build-index order.</summary>

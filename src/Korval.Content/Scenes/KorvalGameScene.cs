@@ -3,6 +3,7 @@ using Korval.Engine.Core;
 using Korval.Engine.UI;
 using Korval.Game.Campaign;
 using Korval.Game.Player;
+using Korval.Kits.FirstPerson;
 using Korval.Kits.Indicators;
 using Korval.Kits.TouchControls.Desktop;
 
@@ -12,8 +13,8 @@ namespace Korval.Content.Scenes;
 /// The gameplay scene, where every level of the campaign is played: the level database and the
 /// sound controller (kept from the menus when they came first), the world with one root per
 /// level, the controller and the game manager, the player with the input hub, the weapon
-/// loadout, the heads-up display with the on-screen controls, and the objective, complete,
-/// failed and pause panels.
+/// loadout, the heads-up display with the on-screen controls, the objective, complete, failed
+/// and pause panels, and the bullet camera that films a sniper level's winning shot.
 /// </summary>
 public static class KorvalGameScene
 {
@@ -21,7 +22,10 @@ public static class KorvalGameScene
     public const string Name = GameplayController.GameSceneName;
 
     /// <summary>Builds the scene over <paramref name="missions"/>, yielding progress as the world goes up.</summary>
-    public static IEnumerable<float> Build(Mission[] missions, GameplayArt art)
+    public static IEnumerable<float> Build(Mission[] missions, GameplayArt art) => Build(missions, art, null);
+
+    /// <summary>Builds the scene; <paramref name="arrange"/>, when given, then sets the player up for a tool scene.</summary>
+    internal static IEnumerable<float> Build(Mission[] missions, GameplayArt art, Action<FirstPersonRig>? arrange)
     {
         // Both wake before anything that reads them; a later copy of either removes itself.
         new SceneObject("GameData").AddComponent<GameData>().Missions = missions;
@@ -34,13 +38,15 @@ public static class KorvalGameScene
         controller.AllLevels = [.. levels.Select(l => new GameplayController.LevelDesing { LevelObj = l.Root, PlayerStartPose = l.Start })];
         var rig = PlayerObject.Build(art.Rig);
         controller.Player = rig.Player;
-        BuildScreen(controller, (InputControl)rig.Input, art);
+        var canvas = BuildScreen(controller, (InputControl)rig.Input, art);
+        BulletCameraRig.Create(art.Bullet, rig.Arsenal, canvas);
         new SceneObject("DesktopBindings").AddComponent<DesktopBindings>();
         new SceneObject("OffscreenIndicator").AddComponent<OffscreenIndicator>();
+        arrange?.Invoke(rig);
         yield return 1f;
     }
 
-    private static void BuildScreen(GameplayController controller, InputControl input, GameplayArt art)
+    private static SceneObject BuildScreen(GameplayController controller, InputControl input, GameplayArt art)
     {
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -52,5 +58,6 @@ public static class KorvalGameScene
         GameHud.Weapon(canvas, loadout, art.Menus);
         LevelPanels.Build(canvas, controller, art.Menus);
         PausePanel.Build(canvas, controller);
+        return canvas;
     }
 }

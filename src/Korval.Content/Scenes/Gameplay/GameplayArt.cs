@@ -1,5 +1,6 @@
 using Korval.Content.Art;
 using Korval.Content.Sound;
+using Korval.Engine.Rendering;
 using Korval.Kits.FirstPerson;
 
 namespace Korval.Content.Scenes.Gameplay;
@@ -16,6 +17,7 @@ public sealed class GameplayArt
         Menus = menus;
         Hud = new HudArt();
         Rig = PlayerArt.Create(sounds);
+        Bullet = Weapons.Bullet();
     }
 
     public SoundLibrary Sounds { get; }
@@ -25,4 +27,7 @@ public sealed class GameplayArt
     internal HudArt Hud { get; }
 
     internal RigArt Rig { get; }
+
+    /// <summary>The bullet the bullet camera films.</summary>
+    internal Mesh Bullet { get; }
 }

@@ -14,6 +14,9 @@ internal static class TestGrounds
 {
     private const float Size = 160f;
 
+    /// <summary>Where every level's player starts, facing +Z down the yard.</summary>
+    public static readonly Vector3 Start = new(0f, 0.1f, -24f);
+
     /// <summary>Builds the yard and <paramref name="count"/> level roots; each level's root and start point go to <paramref name="levels"/>.</summary>
     public static IEnumerable<float> Build(int count, ICollection<(SceneObject Root, Transform Start)> levels)
     {
@@ -27,7 +30,7 @@ internal static class TestGrounds
         for (var i = 0; i < count; i++)
         {
             var root = new SceneObject($"Level {i + 1}");
-            var start = Place.Object("PlayerStart", new Vector3(0f, 0.1f, -24f), parent: root);
+            var start = Place.Object("PlayerStart", Start, parent: root);
             root.SetActive(false);
             levels.Add((root, start.Transform));
         }
