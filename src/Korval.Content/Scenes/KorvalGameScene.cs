@@ -39,9 +39,10 @@ public static class KorvalGameScene
         var rig = PlayerObject.Build(art.Rig);
         controller.Player = rig.Player;
         var canvas = BuildScreen(controller, (InputControl)rig.Input, art);
-        BulletCameraRig.Create(art.Bullet, rig.Arsenal, canvas);
         new SceneObject("DesktopBindings").AddComponent<DesktopBindings>();
-        new SceneObject("OffscreenIndicator").AddComponent<OffscreenIndicator>();
+        var markers = new SceneObject("OffscreenIndicator");
+        markers.AddComponent<OffscreenIndicator>();
+        BulletCameraRig.Create(art.Bullet, rig.Arsenal, [canvas, markers]);
         arrange?.Invoke(rig);
         yield return 1f;
     }

@@ -25,8 +25,8 @@ public sealed class KillCam : Behaviour, IShotTaker
 
     public SlomoCamera? Speedy;
 
-    /// <summary>The heads-up display and on-screen controls, hidden while the shot is filmed.</summary>
-    public SceneObject? Hud;
+    /// <summary>The heads-up display's parts (on-screen controls, markers), hidden while the shot is filmed.</summary>
+    public SceneObject[] Hud = [];
 
     /// <summary>The share of the distance to the aimed point after which the flight speeds up.</summary>
     public float SpeedUpAt = 0.75f;
@@ -55,7 +55,7 @@ public sealed class KillCam : Behaviour, IShotTaker
         _bulletTime = player?.GetComponent<BulletTime>();
         _input = player?.GetComponent<InputControl>();
         if (_bulletTime is not null) _bulletTime.Enabled = false;
-        Hud?.SetActive(false);
+        ShowHud(false);
         (_filming, _spedUp, _holdUntil) = (true, false, float.PositiveInfinity);
         return true;
     }
@@ -94,10 +94,15 @@ public sealed class KillCam : Behaviour, IShotTaker
         }
     }
 
+    private void ShowHud(bool shown)
+    {
+        foreach (var part in Hud) part.SetActive(shown);
+    }
+
     private void Finish()
     {
         _filming = false;
-        Hud?.SetActive(true);
+        ShowHud(true);
         // The kill's bullet-time window is the shot's own slow motion, already seen: it closes unplayed.
         _input?.allowSlomoEffetct(false, 0f);
         if (_bulletTime.IsLive()) _bulletTime!.Enabled = true;

@@ -31,7 +31,7 @@ internal sealed class KillCamRange : IDisposable
             EnemyArena.Wall(new Vector3(0f, -0.5f, 25f), new Vector3(100f, 1f, 100f));
             range.Rig = BulletRig.Build();
             range.Cam = range.Rig.Effect.SceneObject.AddComponent<KillCam>();
-            (range.Cam.Effect, range.Cam.Speedy, range.Cam.Hud) = (range.Rig.Effect, range.Rig.Speedy, scene.Canvas);
+            (range.Cam.Effect, range.Cam.Speedy, range.Cam.Hud) = (range.Rig.Effect, range.Rig.Speedy, [scene.Canvas]);
             scene.Rig.Arsenal.ShotTaker = range.Cam;
             range.Enemy = EnemyArena.Enemy(new Vector3(10f * level, lift, 45f));
         });

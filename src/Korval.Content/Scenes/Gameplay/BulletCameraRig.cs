@@ -22,24 +22,29 @@ internal static class BulletCameraRig
     public const float FlightSeconds = 0.45f;
 
     private const float FlightTimeScale = 0.15f;
-    private const float HitTimeScale = 0.25f;
+    private const float HitTimeScale = 0.4f;
     private const float SpeedyTimeScale = 0.5f;
 
-    // Where the camera rides in the bullet's space: behind and just above it at the muzzle,
-    // swinging out to its right side by the end, looking at a point just ahead of its nose.
-    private static readonly Vector3 _behind = new(0.035f, 0.025f, -0.17f);
-    private static readonly Vector3 _beside = new(0.14f, 0.035f, 0.02f);
-    private static readonly Vector3 _lookAt = new(0f, 0f, 0.03f);
+    // Long enough at the hit's slow motion to watch most of the 1.2-second fall, and shorter
+    // than the three seconds of bullet time the kill asks for, so the shot's own ending comes first.
+    private const float HoldSeconds = 2.5f;
+
+    // Where the camera rides in the bullet's space: over its right shoulder, closing in as it
+    // flies, and looking down its line, so the target stays in the middle of the picture with
+    // the bullet low and to the left of it.
+    private static readonly Vector3 _setOff = new(0.06f, 0.04f, -0.26f);
+    private static readonly Vector3 _arrive = new(0.035f, 0.02f, -0.13f);
+    private static readonly Vector3 _downTheLine = new(0f, 0f, 60f);
 
     /// <summary>Builds the rig, hands the player's shots to its kill camera and hides <paramref name="hud"/> while a shot is filmed.</summary>
-    public static KillCam Create(Mesh bulletMesh, Arsenal arsenal, SceneObject hud)
+    public static KillCam Create(Mesh bulletMesh, Arsenal arsenal, SceneObject[] hud)
     {
         var bullet = new SceneObject("Bullet");
         var body = bullet.AddComponent<Rigidbody>();
         (body.Mass, body.UseGravity, body.AngularDrag) = (FlightSeconds * FlightSeconds / 2f, false, 0f);
         bullet.AddComponent<ConstantForce>();
         Place.Mesh("Bullet Mesh", bulletMesh, Vector3.Zero, parent: bullet);
-        var camera = Place.Object("Action Camera", _behind, parent: bullet);
+        var camera = Place.Object("Action Camera", _setOff, parent: bullet);
         var lens = camera.AddComponent<Camera>();
         (lens.Depth, lens.FieldOfView, lens.Near) = (10f, 50f, 0.02f);
         camera.AddComponent<Animator>().Controller = Follow();
@@ -51,19 +56,19 @@ internal static class BulletCameraRig
         var speedy = holder.AddComponent<SlomoCamera>();
         (speedy.effect, speedy.timeScaleOfspeedy) = (effect, SpeedyTimeScale);
         var cam = holder.AddComponent<KillCam>();
-        (cam.Effect, cam.Speedy, cam.Hud) = (effect, speedy, hud);
+        (cam.Effect, cam.Speedy, cam.Hud, cam.HoldSeconds) = (effect, speedy, hud, HoldSeconds);
         arsenal.ShotTaker = cam;
         return cam;
     }
 
-    // One play-through is one flight, so the swing ends as the bullet arrives.
+    // One play-through is one flight, so the camera arrives with the bullet.
     private static AnimatorController Follow() =>
         new AnimatorController("bullet camera").AddState(new AnimatorState("Follow", FlightSeconds) { Loop = false, Pose = Ride });
 
     private static void Ride(SceneObject camera, float t)
     {
-        var at = Vector3.Lerp(_behind, _beside, t * t * (3f - 2f * t));
+        var at = Vector3.Lerp(_setOff, _arrive, t * t * (3f - 2f * t));
         camera.Transform.LocalPosition = at;
-        camera.Transform.LocalRotation = LookRotation.From(_lookAt - at);
+        camera.Transform.LocalRotation = LookRotation.From(_downTheLine - at);
     }
 }
