@@ -38,7 +38,8 @@ public static class GameBuild
             .Add(ShowcaseScene.Name, ShowcaseScene.Build)
             .Add(LevelPreviewScene.Name, () => LevelPreviewScene.Build(campaign))
             .Add(AdPreviewScene.Name, () => AdPreviewScene.Build(art))
-            .Add(WeatherPreviewScene.Name, WeatherPreviewScene.Build);
+            .Add(WeatherPreviewScene.Name, WeatherPreviewScene.Build)
+            .Add(KillCamTrialScene.Name, () => KillCamTrialScene.Build(play));
     }
 
     /// <summary>The scene names in build-index order.</summary>

@@ -62,6 +62,25 @@ public static class Weapons
         return icon;
     }
 
+    /// <summary>
+    /// A rifle bullet in flight, nose along +Z and centred on the origin: a copper jacket with a
+    /// pointed tip and a darker base, somewhat larger than life so the bullet camera shows it
+    /// plainly from a hand's breadth away.
+    /// </summary>
+    public static Mesh Bullet()
+    {
+        var b = new MeshBuilder();
+        var copper = Color.FromHex(0xC07A45);
+        using (b.Push(new Vector3(0f, 0f, -0.025f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)))
+        {
+            b.Cylinder(Vector3.Zero, 0.0045f, 0.004f, 12, Color.FromHex(0x7A4A2C));
+            b.Cylinder(new Vector3(0f, 0.004f, 0f), 0.005f, 0.026f, 12, copper);
+            b.Frustum(new Vector3(0f, 0.03f, 0f), 0.005f, 0.0032f, 0.012f, 12, copper);
+            b.Cone(new Vector3(0f, 0.042f, 0f), 0.0032f, 0.008f, 12, copper);
+        }
+        return b.Build("bullet");
+    }
+
     /// <summary>A hand grenade about seven centimetres across, centred on the origin.</summary>
     public static Mesh Grenade()
     {

@@ -5,6 +5,7 @@ using Korval.Engine.Core;
 using Korval.Engine.UI;
 using Korval.Game.Campaign;
 using Korval.Game.Player;
+using Korval.Kits.FirstPerson;
 using Korval.Kits.Indicators;
 using Korval.Kits.TouchControls.Desktop;
 
@@ -14,8 +15,8 @@ namespace Korval.Content.Scenes;
 /// The gameplay scene, where every level of the campaign is played: the level database and the
 /// sound controller (kept from the menus when they came first), the world with one root per
 /// level, the controller and the game manager, the player with the input hub, the weapon
-/// loadout, the heads-up display with the on-screen controls, and the objective, complete,
-/// failed and pause panels.
+/// loadout, the heads-up display with the on-screen controls, the objective, complete, failed
+/// and pause panels, and the bullet camera that films a sniper level's winning shot.
 /// </summary>
 public static class KorvalGameScene
 {
@@ -28,27 +29,51 @@ public static class KorvalGameScene
     /// <summary>Builds the scene over <paramref name="campaign"/>, yielding progress as the levels go up.</summary>
     public static IEnumerable<float> Build(CampaignData campaign, GameplayArt art)
     {
+        var levels = new List<GameplayController.LevelDesing>();
+        return Build(campaign.Missions, art, CampaignWorld(campaign, art, levels), levels, arrange: null);
+    }
+
+    /// <summary>
+    /// Builds the scene over any world: <paramref name="world"/> builds the level roots and fills
+    /// <paramref name="levels"/>; <paramref name="arrange"/>, when given, then sets the player up
+    /// for a tool scene.
+    /// </summary>
+    internal static IEnumerable<float> Build(Mission[] missions, GameplayArt art, IEnumerable<float> world,
+        List<GameplayController.LevelDesing> levels, Action<FirstPersonRig>? arrange)
+    {
         // Both wake before anything that reads them; a later copy of either removes itself.
-        new SceneObject("GameData").AddComponent<GameData>().Missions = campaign.Missions;
+        new SceneObject("GameData").AddComponent<GameData>().Missions = missions;
         SoundControllerObject.Add(art.Sounds);
         AdReceivers.AdsController();
         AdReceivers.BannerController();
-        var levels = new List<LevelMarkers>();
-        foreach (var progress in KorvalGameWorld.Build(campaign, levels)) yield return progress * 0.9f;
-        foreach (var level in levels) LevelEnemies.Add(level, art.Enemies);
+        foreach (var progress in world) yield return progress * 0.9f;
         var hub = new SceneObject("GameplayController");
         var controller = hub.AddComponent<GameplayController>();
         hub.AddComponent<GameManager>();
-        controller.AllLevels = [.. levels.Select(l => new GameplayController.LevelDesing { LevelObj = l.Root, PlayerStartPose = l.PlayerStart.Transform })];
+        controller.AllLevels = [.. levels];
         var rig = PlayerObject.Build(art.Rig);
         controller.Player = rig.Player;
-        BuildScreen(controller, (InputControl)rig.Input, art);
+        var canvas = BuildScreen(controller, (InputControl)rig.Input, art);
         new SceneObject("DesktopBindings").AddComponent<DesktopBindings>();
-        new SceneObject("OffscreenIndicator").AddComponent<OffscreenIndicator>();
+        var markers = new SceneObject("OffscreenIndicator");
+        markers.AddComponent<OffscreenIndicator>();
+        BulletCameraRig.Create(art.Bullet, rig.Arsenal, [canvas, markers]);
+        arrange?.Invoke(rig);
         yield return 1f;
     }
 
-    private static void BuildScreen(GameplayController controller, InputControl input, GameplayArt art)
+    private static IEnumerable<float> CampaignWorld(CampaignData campaign, GameplayArt art, List<GameplayController.LevelDesing> levels)
+    {
+        var markers = new List<LevelMarkers>();
+        foreach (var progress in KorvalGameWorld.Build(campaign, markers)) yield return progress;
+        foreach (var level in markers)
+        {
+            LevelEnemies.Add(level, art.Enemies);
+            levels.Add(new GameplayController.LevelDesing { LevelObj = level.Root, PlayerStartPose = level.PlayerStart.Transform });
+        }
+    }
+
+    private static SceneObject BuildScreen(GameplayController controller, InputControl input, GameplayArt art)
     {
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -63,5 +88,6 @@ public static class KorvalGameScene
         screens.AddComponent<Canvas>().SortOrder = ScreensSortOrder;
         LevelPanels.Build(screens, controller, art.Menus);
         PausePanel.Build(screens, controller);
+        return canvas;
     }
 }

@@ -23,8 +23,13 @@ public sealed class Damage : Behaviour, IHitZone
     /// <summary>The enemy this zone belongs to; unset when there is none above it.</summary>
     public TerroristAI? _parent;
 
-    public void ApplyDamage(float dmg, Vector3 dir) =>
-        _parent?.ApplyDamage(CompareTag(HeadTag) ? HeadShotDamage : dmg, dir, Tag);
+    public void ApplyDamage(float dmg, Vector3 dir) => _parent?.ApplyDamage(Dealt(dmg), dir, Tag);
+
+    /// <summary>What a hit of <paramref name="dmg"/> on this zone takes from its enemy, the head rule applied.</summary>
+    public float Dealt(float dmg) => CompareTag(HeadTag) ? HeadShotDamage : dmg;
+
+    /// <summary>Whether a hit of <paramref name="dmg"/> on this zone would kill its enemy, who must still be alive.</summary>
+    public bool WouldKill(float dmg) => _parent is { isDead: false } enemy && enemy.Health - Dealt(dmg) <= 0f;
 
     public void setAlerted() => _parent?.setAlert();
 

@@ -49,6 +49,9 @@ public sealed partial class Arsenal : Behaviour
 
     public HeadCamera? Head { get; set; }
 
+    /// <summary>Offered every bullet of the guns that hits something, before the kit resolves it; none unless the scene sets one.</summary>
+    public IShotTaker? ShotTaker { get; set; }
+
     /// <summary>Asks the drawn gun to reload on the next frame (the desktop's reload key).</summary>
     public void RequestReload() => _reloadRequested = true;
 

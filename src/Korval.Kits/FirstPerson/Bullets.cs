@@ -14,9 +14,15 @@ public static class Bullets
     public static Vector3 Fire(Vector3 origin, Vector3 direction, float range, float damage, int layerMask)
     {
         if (!Physics.Raycast(origin, direction, out var hit, range, layerMask)) return origin + direction * range;
+        Land(hit, direction, damage);
+        return hit.Point;
+    }
+
+    /// <summary>Resolves a bullet that hit: the damage for what it hit, then the scene's impact effects.</summary>
+    public static void Land(in RaycastHit hit, Vector3 direction, float damage)
+    {
         Deliver(hit.Collider, direction, damage);
         ImpactEffects.Current?.Play(hit.Collider, hit.Point, hit.Normal, enemyAttack: false, melee: false);
-        return hit.Point;
     }
 
     /// <summary>Hands <paramref name="damage"/> along <paramref name="direction"/> to what <paramref name="collider"/> belongs to.</summary>

@@ -144,9 +144,18 @@ public sealed class Gun : Weapon
         {
             var scatter = Rng.InsideUnitCircle() * cone;
             var direction = Vector3.Normalize(view.Forward + view.Right * scatter.X + view.Up * scatter.Y);
-            end = Bullets.Fire(view.Position, direction, Range, Damage, ShotLayers);
+            end = Physics.Raycast(view.Position, direction, out var hit, Range, ShotLayers)
+                ? Resolve(new GunShot(this, start, direction, hit))
+                : view.Position + direction * Range;
         }
         LastShot = new ShotTrace(start, end, now);
+    }
+
+    // A shot the scene's taker claims is its own to resolve; any other lands at once.
+    private Vector3 Resolve(in GunShot shot)
+    {
+        if (Owner?.ShotTaker?.TakeShot(shot) != true) Bullets.Land(shot.Hit, shot.Direction, Damage);
+        return shot.Hit.Point;
     }
 
     private void BeginReload(float now)

@@ -9,14 +9,19 @@ namespace Korval.Game.Tests.Fixtures;
 /// <summary>
 /// A host in the fixture gameplay scene after its first frame, with the game's other scenes as
 /// stand-ins. The store starts as the main menu leaves a fresh install (level 0 of 1 unlocked)
-/// unless <c>saved</c> says otherwise.
+/// unless <c>saved</c> says otherwise; <c>more</c> adds to the scene as it is built.
 /// </summary>
 internal sealed class PlayRun : IDisposable
 {
-    private PlayRun(int level, Action<IPreferenceStore>? saved, IReadOnlyList<Vector3> enemies)
+    private PlayRun(int level, Action<IPreferenceStore>? saved, IReadOnlyList<Vector3> enemies, Action<PlayScene>? more)
     {
         Scene = new PlayScene { EnemySpawns = enemies };
-        Host = new HeadlessHost(Placeholders.Build(Journal, new Dictionary<string, Action> { ["KorvalGame"] = Scene.Build }));
+        void Build()
+        {
+            Scene.Build();
+            more?.Invoke(Scene);
+        }
+        Host = new HeadlessHost(Placeholders.Build(Journal, new Dictionary<string, Action> { ["KorvalGame"] = Build }));
         Host.Prefs.SetInt(SavedKeys.TotalLevels, 1);
         Host.Prefs.SetInt(SavedKeys.SelectedLevel, level);
         saved?.Invoke(Host.Prefs);
@@ -29,8 +34,8 @@ internal sealed class PlayRun : IDisposable
     public List<string> Journal { get; } = [];
     public IPreferenceStore Prefs => Host.Prefs;
 
-    public static PlayRun Start(int level = 0, Action<IPreferenceStore>? saved = null, IReadOnlyList<Vector3>? enemies = null) =>
-        new(level, saved, enemies ?? []);
+    public static PlayRun Start(int level = 0, Action<IPreferenceStore>? saved = null, IReadOnlyList<Vector3>? enemies = null, Action<PlayScene>? more = null) =>
+        new(level, saved, enemies ?? [], more);
 
     /// <summary>One frame with a finger held on the stick at <paramref name="deflection"/> (+y forwards).</summary>
     public void HoldStick(Vector2 deflection) =>

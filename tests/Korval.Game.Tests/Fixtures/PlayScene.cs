@@ -58,6 +58,7 @@ internal sealed class PlayScene
     public LevelComplete Complete { get; private set; } = null!;
     public LevelFailed Failed { get; private set; } = null!;
     public LevelPause Pause { get; private set; } = null!;
+    public SceneObject Canvas { get; private set; } = null!;
     public SceneObject[] LevelRoots { get; private set; } = [];
     public Transform[] Starts { get; private set; } = [];
 
@@ -73,7 +74,7 @@ internal sealed class PlayScene
         Ground(120f);
         BuildLevels();
         Rig = FirstPersonRig.Create<InputControl>(Vector3.Zero);
-        var canvas = new SceneObject("Canvas");
+        var canvas = Canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         BuildHud(canvas);
         BuildPanels(canvas);

@@ -1,6 +1,7 @@
 using Korval.Content.Art;
 using Korval.Content.Characters;
 using Korval.Content.Sound;
+using Korval.Engine.Rendering;
 using Korval.Kits.FirstPerson;
 
 namespace Korval.Content.Scenes.Gameplay;
@@ -18,6 +19,7 @@ public sealed class GameplayArt
         Hud = new HudArt();
         Rig = PlayerArt.Create(sounds);
         Enemies = EnemySoldierArt.Create(SoldierUniform.EnemyKhaki, sounds);
+        Bullet = Weapons.Bullet();
     }
 
     public SoundLibrary Sounds { get; }
@@ -29,4 +31,7 @@ public sealed class GameplayArt
     internal RigArt Rig { get; }
 
     internal EnemySoldierArt Enemies { get; }
+
+    /// <summary>The bullet the bullet camera films.</summary>
+    internal Mesh Bullet { get; }
 }

@@ -1,0 +1,111 @@
+using Korval.Engine.Core;
+using Korval.Engine.Physics;
+using Korval.Game.Campaign;
+using Korval.Game.Enemies;
+using Korval.Game.Player;
+using Korval.Kits.FirstPerson;
+
+namespace Korval.Game.Cinematics;
+
+/// <summary>
+/// Films the shot that wins a sniper level. The player's guns offer it every bullet that hits;
+/// it takes a sniper-rifle bullet on a head or body zone that would kill the enemy when that
+/// kill is the last one the level needs, and hands it to the bullet camera instead of letting
+/// the kit resolve it at once. It speeds the flight up near its end, holds on the hit for a
+/// moment and then lets the bullet camera restore time and show the result. While the shot is
+/// filmed the heads-up display is hidden and the kit's own bullet time stands aside, since
+/// the shot owns the time scale.
+/// </summary>
+public sealed class KillCam : Behaviour, IShotTaker
+{
+    /// <summary>The sniper rifle's weapon number.</summary>
+    public const int SniperRifle = 7;
+
+    public RealisticBulletEffect? Effect;
+
+    public SlomoCamera? Speedy;
+
+    /// <summary>The heads-up display's parts (on-screen controls, markers), hidden while the shot is filmed.</summary>
+    public SceneObject[] Hud = [];
+
+    /// <summary>The share of the distance to the aimed point after which the flight speeds up.</summary>
+    public float SpeedUpAt = 0.75f;
+
+    /// <summary>Real seconds the camera holds on the hit before time is restored.</summary>
+    public float HoldSeconds = 1.5f;
+
+    /// <summary>Metres past the aimed point after which a bullet that found no target is given up.</summary>
+    public float MissAfter = 10f;
+
+    private BulletTime? _bulletTime;
+    private InputControl? _input;
+    private bool _filming;
+    private bool _spedUp;
+    private float _holdUntil;
+
+    /// <summary>Whether a shot is being filmed, from the take-over until time is restored.</summary>
+    public bool Filming => _filming;
+
+    public bool TakeShot(in GunShot shot)
+    {
+        if (_filming || !IsActiveAndEnabled || !Effect.IsLive() || !Wanted(shot)) return false;
+        var path = shot.Hit.Point - shot.Muzzle;
+        Effect!.MakeAction(shot.Muzzle, path, path.Length(), shot.Hit.Point);
+        var player = shot.Gun.Owner?.PlayerObject;
+        _bulletTime = player?.GetComponent<BulletTime>();
+        _input = player?.GetComponent<InputControl>();
+        if (_bulletTime is not null) _bulletTime.Enabled = false;
+        ShowHud(false);
+        (_filming, _spedUp, _holdUntil) = (true, false, float.PositiveInfinity);
+        return true;
+    }
+
+    protected override void Update()
+    {
+        if (!_filming) return;
+        var effect = Effect!;
+        if (effect.BulletEffect) Follow(effect);
+        else if (float.IsPositiveInfinity(_holdUntil)) _holdUntil = Clock.RealTimeSinceStartup + HoldSeconds;
+        else if (Clock.RealTimeSinceStartup >= _holdUntil) Finish();
+    }
+
+    private static bool Wanted(in GunShot shot)
+    {
+        if (GameManager.instance is not { gameState: GameState.Gameplay, TotalTarget: 1, currentLevel.isSniperLevel: true }) return false;
+        if (shot.Gun.WeaponNumber != SniperRifle || shot.Hit.Point == shot.Muzzle) return false;
+        var struck = shot.Hit.Collider.SceneObject;
+        var zoneTagged = struck.CompareTag(Damage.HeadTag) || struck.CompareTag(RealisticBulletEffect.BodyTag);
+        // Only a shot that kills as the gun would fire it is filmed, and the film's own hit must kill too.
+        return zoneTagged && struck.Layer == Layers.Npcs && struck.GetComponent<Damage>() is { } zone
+            && zone.WouldKill(shot.Gun.Damage) && zone.WouldKill(RealisticBulletEffect.HitDamage);
+    }
+
+    private void Follow(RealisticBulletEffect effect)
+    {
+        if (effect.coveredDistance > effect.totalDistance + MissAfter)
+        {
+            effect.Endup();
+            Finish();
+        }
+        else if (!_spedUp && effect.coveredDistance >= effect.totalDistance * SpeedUpAt)
+        {
+            _spedUp = true;
+            Speedy?.GoSpeedy();
+        }
+    }
+
+    private void ShowHud(bool shown)
+    {
+        foreach (var part in Hud) part.SetActive(shown);
+    }
+
+    private void Finish()
+    {
+        _filming = false;
+        ShowHud(true);
+        // The kill's bullet-time window is the shot's own slow motion, already seen: it closes unplayed.
+        _input?.allowSlomoEffetct(false, 0f);
+        if (_bulletTime.IsLive()) _bulletTime!.Enabled = true;
+        Effect!.finalize();
+    }
+}
