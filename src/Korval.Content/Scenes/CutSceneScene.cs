@@ -50,7 +50,7 @@ public static class CutSceneScene
     public static Vector3 DropPosition(int level)
     {
         var angle = level * 2.4f;
-        var radius = 70f + 19f * level;
+        var radius = 40f + 14f * level;
         var x = MathF.Sin(angle) * radius;
         var z = MathF.Cos(angle) * radius;
         return IntroTerrain.OnGround(x, z) + new Vector3(0f, DropHeight, 0f);

@@ -52,7 +52,7 @@ internal static class BoardingStage
     {
         var view = Place.Object("start camera", pad + _camera, parent: heliBase);
         var camera = view.AddComponent<Camera>();
-        (camera.FieldOfView, camera.Far) = (50f, 2500f);
+        (camera.FieldOfView, camera.Near, camera.Far) = (50f, 0.5f, 2500f);
         view.AddComponent<RotateCameraOnTouch>().lookAtTarget = lookPoint.Transform;
         return view;
     }

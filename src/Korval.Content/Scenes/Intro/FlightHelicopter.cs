@@ -41,7 +41,8 @@ internal static class FlightHelicopter
         chase.Transform.LookAt(helicopter.Transform.TransformPoint(new Vector3(0f, 1.2f, 3f)));
         var camera = chase.AddComponent<Camera>();
         camera.Depth = 1f;
-        camera.Far = 2500f;
+        // Nothing comes nearer than the helicopter: a far near plane keeps depth sharp out to the ranges.
+        (camera.Near, camera.Far) = (2f, 2500f);
         chase.SetActive(false);
         return new Parts(helicopter, chase, passenger);
     }

@@ -100,6 +100,8 @@ internal static class HoverHelicopter
     {
         var camera = view.AddComponent<Camera>();
         camera.Depth = depth;
-        camera.Far = 2500f;
+        // These views look at the jumper from metres away and at the valley from hundreds of
+        // metres: a near plane at 1 m keeps depth sharp enough that far hills never show through near ones.
+        (camera.Near, camera.Far) = (1f, 2500f);
     }
 }

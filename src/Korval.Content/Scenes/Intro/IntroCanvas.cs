@@ -27,7 +27,7 @@ internal static class IntroCanvas
     {
         var canvas = new SceneObject(RemoveableScript.CanvasName);
         canvas.AddComponent<Canvas>();
-        var fade = Panel(canvas, "fade", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, new Color(0.02f, 0.02f, 0.03f));
+        var fade = Backdrop(canvas, "fade", new Color(0.02f, 0.02f, 0.03f));
         fade.AddComponent<Animator>().Controller = IntroAnimations.Fade();
         intro.fadeImage = fade;
         intro.jumpButton = Action(canvas, "jump", "JUMP", _go, intro.jumpNow);
@@ -43,7 +43,7 @@ internal static class IntroCanvas
 
     private static void LandingPanel(SceneObject canvas, CutSceneController intro, string title, string text)
     {
-        var panel = Panel(canvas, "landing", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, new Color(0f, 0f, 0f, 0.45f));
+        var panel = Backdrop(canvas, "landing", new Color(0f, 0f, 0f, 0.45f));
         panel.AddComponent<PanelGroup>();
         var card = Pinned(panel, "card", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 330f), new Color(0.1f, 0.12f, 0.11f, 0.94f));
         Pinned(card, "stripe", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(720f, 8f), _go);
@@ -79,11 +79,10 @@ internal static class IntroCanvas
         return obj;
     }
 
-    private static SceneObject Panel(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Color color)
+    // A plain block of colour over the whole window (a widget without a rect fills its parent).
+    private static SceneObject Backdrop(SceneObject parent, string name, Color color)
     {
         var obj = new SceneObject(name, parent);
-        var rect = obj.AddComponent<UiRect>();
-        (rect.AnchorMin, rect.AnchorMax, rect.Position, rect.Size) = (anchorMin, anchorMax, position, size);
         obj.AddComponent<Image>().Color = color;
         return obj;
     }

@@ -5,25 +5,27 @@ using Korval.Engine.Rendering;
 
 namespace Korval.Content.Scenes.Intro;
 
-/// <summary>What grows and stands on the valley, and the cloud bank the jumper falls through.</summary>
+/// <summary>What grows and stands on the valley and the foothills round it, and the cloud bank the jumper falls through.</summary>
 internal static class IntroScenery
 {
     private const float TreeSpacing = 22f;
+    private const float WoodsReach = 760f;
     private const float CloudHeight = 190f;
 
     private static readonly Lazy<Mesh[]> _pines = new(() => [.. Enumerable.Range(1, 4).Select(s => Trees.Pine(s, 11f))]);
     private static readonly Lazy<Mesh[]> _broadleaves = new(() => [.. Enumerable.Range(1, 3).Select(s => Trees.Broadleaf(s, 8f))]);
+    // One material for all of it, so the renderer draws each tree and rock shape in one batch.
+    private static readonly Material _scenery = new();
     private static readonly Lazy<Mesh[]> _rocks = new(() => [.. Enumerable.Range(1, 3).Select(s => Rocks.Rock(s, 4f))]);
 
     public static void Lay()
     {
         var woods = new SceneObject("Woods");
         var field = IntroTerrain.Field;
-        var extent = field.SizeX * 0.5f - 100f;
         var seed = 0;
-        for (var z = -extent; z <= extent; z += TreeSpacing)
+        for (var z = -WoodsReach; z <= WoodsReach; z += TreeSpacing)
         {
-            for (var x = -extent; x <= extent; x += TreeSpacing)
+            for (var x = -WoodsReach; x <= WoodsReach; x += TreeSpacing)
             {
                 seed++;
                 var at = new Vector2(x + Hash.Range(seed, 1, 0, -8f, 8f), z + Hash.Range(seed, 2, 0, -8f, 8f));
@@ -41,16 +43,16 @@ internal static class IntroScenery
         if (Vector2.Distance(at, IntroTerrain.Village) < 45f) return;
         var ground = IntroTerrain.OnGround(at.X, at.Y);
         var height = (ground.Y - field.MinHeight) / (field.MaxHeight - field.MinHeight);
-        var slope = MathF.Abs(field.SampleHeight(at.X + 4f, at.Y) - field.SampleHeight(at.X - 4f, at.Y)) / 8f;
+        var slope = MathF.Abs(IntroTerrain.OnGround(at.X + 4f, at.Y).Y - IntroTerrain.OnGround(at.X - 4f, at.Y).Y) / 8f;
         var chance = Hash.Unit(seed, 3);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Hash.Range(seed, 4, 0, 0f, MathF.Tau));
         if (slope > 0.55f || height > 0.8f)
         {
-            if (chance < 0.25f) Place.Mesh("rock", Pick(_rocks.Value, seed), ground, turn, woods);
+            if (chance < 0.25f) Place.Mesh("rock", Pick(_rocks.Value, seed), ground, turn, woods, _scenery);
             return;
         }
-        if (height < 0.2f && chance < 0.45f) Place.Mesh("broadleaf", Pick(_broadleaves.Value, seed), ground - new Vector3(0f, 0.2f, 0f), turn, woods);
-        else if (height >= 0.2f && chance < 0.6f) Place.Mesh("pine", Pick(_pines.Value, seed), ground - new Vector3(0f, 0.2f, 0f), turn, woods);
+        if (height < 0.2f && chance < 0.45f) Place.Mesh("broadleaf", Pick(_broadleaves.Value, seed), ground - new Vector3(0f, 0.2f, 0f), turn, woods, _scenery);
+        else if (height >= 0.2f && chance < 0.6f) Place.Mesh("pine", Pick(_pines.Value, seed), ground - new Vector3(0f, 0.2f, 0f), turn, woods, _scenery);
     }
 
     private static Mesh Pick(Mesh[] meshes, int seed) => meshes[(int)(Hash.Unit(seed, 5) * meshes.Length)];

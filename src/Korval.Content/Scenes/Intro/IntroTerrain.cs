@@ -16,6 +16,10 @@ internal static class IntroTerrain
     public const int Cells = 100;
     public const float CellSize = 10f;
 
+    // The ranges reach this far from the centre in coarse cells of this size.
+    private const float RangeReach = 2000f;
+    private const float RangeCell = 50f;
+
     /// <summary>Where the base sits and how high its ground is.</summary>
     public static readonly Vector3 BaseCentre = new(0f, 6f, -390f);
 
@@ -33,7 +37,7 @@ internal static class IntroTerrain
         SteepDegrees = 40f,
     };
 
-    private static readonly TerrainPalette _ranges = new(Palette.Grass, Palette.DryGrass, Palette.Rock, Palette.DarkRock, Palette.Snow)
+    private static readonly TerrainPalette _rangeColours = new(Palette.Grass, Palette.DryGrass, Palette.Rock, Palette.DarkRock, Palette.Snow)
     {
         LowBelow = 0.45f,
         HighAbove = 0.72f,
@@ -42,21 +46,27 @@ internal static class IntroTerrain
     };
 
     private static readonly Lazy<TerrainMesh> _terrain = new(Build);
-    private static readonly Lazy<TerrainMesh> _horizon = new(Horizon);
+    private static readonly Lazy<HeightField> _rangeNoise = new(() =>
+        HeightField.Generate(77, new HillSettings { Width = 80, Depth = 80, CellSize = RangeCell, HillHeight = 1f, HillSpacing = 600f, Octaves = 3 }));
+    private static readonly Lazy<(TerrainMesh Mesh, Vector3 Centre)[]> _ranges = new(Ranges);
 
     public static HeightField Field => _terrain.Value.Field;
 
-    /// <summary>Places the ground (tagged so a landing on it ends the fall) and the plain around it.</summary>
+    /// <summary>Places the ground (tagged so a landing on it ends the fall) and the ranges around it.</summary>
     public static void Lay()
     {
         var ground = Scenes.Place.Mesh("Terrain", _terrain.Value.Mesh, Vector3.Zero);
         ground.Tag = RemoveableScript.GroundTag;
         ground.AddComponent<MeshCollider>().Mesh = _terrain.Value.Mesh;
-        Scenes.Place.Mesh("Ranges", _horizon.Value.Mesh, Vector3.Zero);
+        foreach (var (terrain, centre) in _ranges.Value) Scenes.Place.Mesh("Ranges", terrain.Mesh, centre);
     }
 
-    /// <summary>A point on the ground.</summary>
-    public static Vector3 OnGround(float x, float z) => new(x, Field.SampleHeight(x, z), z);
+    /// <summary>A point on the ground: on the valley inside its square, on the ranges outside it.</summary>
+    public static Vector3 OnGround(float x, float z)
+    {
+        var inside = MathF.Max(MathF.Abs(x), MathF.Abs(z)) <= Cells * CellSize * 0.5f;
+        return new(x, inside ? Field.SampleHeight(x, z) : RangeHeight(x, z), z);
+    }
 
     private static TerrainMesh Build()
     {
@@ -84,26 +94,41 @@ internal static class IntroTerrain
         return TerrainMesh.Build(new HeightField(Cells, Cells, CellSize, heights), _colours, "valley");
     }
 
-    // The ranges round the valley: a coarse ring of mountains whose grid has a line on the
-    // valley's border, so every cell lies wholly inside (sunk far under the valley) or outside
-    // (rising from the valley's rim height into peaks that fade into the haze).
-    private static TerrainMesh Horizon()
+    // The ranges round the valley: four strips of coarse mountains around its square, rising
+    // from the valley's rim height at the border into peaks that fade into the haze.
+    private static (TerrainMesh Mesh, Vector3 Centre)[] Ranges()
     {
-        const int cells = 80;
-        const float size = 50f;
         var half = Cells * CellSize * 0.5f;
-        var hills = HeightField.Generate(77, new HillSettings { Width = cells, Depth = cells, CellSize = size, HillHeight = 1f, HillSpacing = 600f, Octaves = 3 });
-        var heights = new float[(cells + 1) * (cells + 1)];
-        for (var j = 0; j <= cells; j++)
-        {
-            for (var i = 0; i <= cells; i++)
-            {
-                var corner = hills.Corner(i, j);
-                var outside = MathF.Max(MathF.Abs(corner.X), MathF.Abs(corner.Z)) - half;
-                var rise = Math.Clamp(outside / 600f, 0f, 1f);
-                heights[j * (cells + 1) + i] = outside < -1f ? RimHeight - 90f : RimHeight + (corner.Y * 0.5f + 0.5f) * 260f * rise * rise * (3f - 2f * rise);
-            }
-        }
-        return TerrainMesh.Build(new HeightField(cells, cells, size, heights), _ranges, "ranges");
+        (float MinX, float MinZ, float MaxX, float MaxZ)[] strips =
+            [(-RangeReach, -RangeReach, RangeReach, -half), (-RangeReach, half, RangeReach, RangeReach), (-RangeReach, -half, -half, half), (half, -half, RangeReach, half)];
+        return [.. strips.Select(s => Strip(s.MinX, s.MinZ, s.MaxX, s.MaxZ))];
+    }
+
+    private static (TerrainMesh, Vector3) Strip(float minX, float minZ, float maxX, float maxZ)
+    {
+        int width = (int)MathF.Round((maxX - minX) / RangeCell), depth = (int)MathF.Round((maxZ - minZ) / RangeCell);
+        var heights = new float[(width + 1) * (depth + 1)];
+        for (var j = 0; j <= depth; j++)
+            for (var i = 0; i <= width; i++) heights[j * (width + 1) + i] = RangeCorner(minX + i * RangeCell, minZ + j * RangeCell);
+        var centre = new Vector3((minX + maxX) * 0.5f, 0f, (minZ + maxZ) * 0.5f);
+        return (TerrainMesh.Build(new HeightField(width, depth, RangeCell, heights), _rangeColours, "ranges"), centre);
+    }
+
+    private static float RangeCorner(float x, float z)
+    {
+        var outside = MathF.Max(MathF.Abs(x), MathF.Abs(z)) - Cells * CellSize * 0.5f;
+        var rise = Math.Clamp(outside / 600f, 0f, 1f);
+        return RimHeight + (_rangeNoise.Value.SampleHeight(x, z) * 0.5f + 0.5f) * 260f * rise * rise * (3f - 2f * rise);
+    }
+
+    // The ranges' ground between corners, on the same two triangles per cell the mesh draws.
+    private static float RangeHeight(float x, float z)
+    {
+        var gx = (x + RangeReach) / RangeCell;
+        var gz = (z + RangeReach) / RangeCell;
+        float i = MathF.Floor(gx), j = MathF.Floor(gz), fx = gx - i, fz = gz - j;
+        static float Line(float k) => -RangeReach + k * RangeCell;
+        float h00 = RangeCorner(Line(i), Line(j)), h10 = RangeCorner(Line(i + 1), Line(j)), h01 = RangeCorner(Line(i), Line(j + 1)), h11 = RangeCorner(Line(i + 1), Line(j + 1));
+        return fz > fx ? h00 + fz * (h01 - h00) + fx * (h11 - h01) : h00 + fx * (h10 - h00) + fz * (h11 - h10);
     }
 }
