@@ -42,6 +42,7 @@ public static class ShowcaseScene
         Vehicle("Helicopter", Vehicles.Helicopter(), Ground(-22, 70) + new Vector3(0, 18, 0), 30f);
         Vehicle("Buggy", Vehicles.Buggy(), Ground(9, 17), -35f);
 
+        Smoke(Ground(6.5f, 20.5f));
         var camera = Place.Camera("Camera", Ground(0, 4) + new Vector3(0, 2.2f, 0), Ground(0, 26) + new Vector3(0, 2.5f, 0));
         Place.Mesh("Rifle in hand", Weapons.ViewModel("rifle_a"), new Vector3(0.2f, -0.22f, 0.3f), Euler.ToQuaternion(0, -2, 0), camera.SceneObject);
         ShowcasePanel.Build();
@@ -53,6 +54,21 @@ public static class ShowcaseScene
         var animator = SoldierFigure.Build(root, Soldiers.Build(uniform), SoldierAnimation.Controller());
         animator.SetFloat(SoldierAnimation.StateId, state);
         return animator;
+    }
+
+    // A smouldering fire beside the fallen soldier: grey smoke rising and a few hot sparks.
+    private static void Smoke(Vector3 at)
+    {
+        var smoke = Place.Object("Smoke", at).AddComponent<ParticleEmitter>();
+        (smoke.Rate, smoke.Lifetime, smoke.MaxParticles, smoke.Prewarm) = (14f, 4f, 80, true);
+        (smoke.StartSize, smoke.EndSize) = (0.5f, 2.2f);
+        (smoke.StartColor, smoke.EndColor) = (new Color(0.35f, 0.35f, 0.36f, 0.55f), new Color(0.6f, 0.6f, 0.62f, 0f));
+        (smoke.Velocity, smoke.VelocitySpread, smoke.BoxSize) = (new Vector3(0.3f, 1.4f, 0f), new Vector3(0.3f, 0.3f, 0.3f), new Vector3(0.6f, 0.2f, 0.6f));
+        var sparks = Place.Object("Sparks", at).AddComponent<ParticleEmitter>();
+        (sparks.Rate, sparks.Lifetime, sparks.MaxParticles, sparks.Additive, sparks.Prewarm) = (10f, 0.9f, 20, true, true);
+        (sparks.StartSize, sparks.EndSize, sparks.Gravity) = (0.12f, 0.04f, -4f);
+        (sparks.StartColor, sparks.EndColor) = (new Color(1f, 0.75f, 0.3f), new Color(1f, 0.3f, 0.1f, 0f));
+        (sparks.Velocity, sparks.VelocitySpread) = (new Vector3(0f, 2.5f, 0f), new Vector3(1f, 0.8f, 1f));
     }
 
     private static void Vehicle(string name, VehicleModel model, Vector3 at, float yaw)
