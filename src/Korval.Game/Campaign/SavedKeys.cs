@@ -84,8 +84,8 @@ public static class SavedKeys
         ["rewardgun1", "rewardgun2", "rewardgun3", "rewardgun4", "rewardgun5"];
 
     /// <summary>
-    /// Int key "rewardgun1" to "rewardgun5": 1 once the rewarded video of gun 1 to 5 was asked for,
-    /// which hides that gun's video button.
+    /// Int key "rewardgun1" to "rewardgun5": 1 once the rewarded video of gun 1 to 5 has granted the
+    /// gun, which hides that gun's video button (a video asked for but never played leaves it).
     /// </summary>
     /// <exception cref="ArgumentOutOfRangeException">When <paramref name="gun"/> is not 1 to 5.</exception>
     public static string RewardGun(int gun)

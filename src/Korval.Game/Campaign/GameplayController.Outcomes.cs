@@ -1,0 +1,64 @@
+#pragma warning disable IDE1006
+using System.Globalization;
+using Korval.Engine.Logging;
+using Korval.Engine.Platform;
+using Korval.Engine.Preferences;
+
+namespace Korval.Game.Campaign;
+
+public sealed partial class GameplayController
+{
+    // Several reports can reach the outcome of one level (the health relay, the status check at
+    // the end of bullet time, an objective trigger); the player must see one ending and be paid
+    // once, so the first outcome to run is the only one.
+    private bool _outcomeRun;
+
+    /// <summary>Whether the level's ending (completion or failure) has run in this scene.</summary>
+    public bool OutcomeRun => _outcomeRun;
+
+    /// <summary>
+    /// Shows the hit points left (0 to 100) on the health bar. Whether the hit ended the level is
+    /// the game manager's decision, which knows whether kills were still needed.
+    /// </summary>
+    public void SetPlayerHealth(float h)
+    {
+        var fraction = h / 100f;
+        Log.Debug($"{fraction} Remaining Health");
+        PlayerHealthBar!.FillAmount = fraction;
+    }
+
+    /// <summary>Shows <paramref name="t"/> kills still needed; the level's target itself is not shown.</summary>
+    public void updateTargetTxt(int t, int totalTarget) => TargetTxt!.Content = t.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The win: vibration, unlock bookkeeping, the reward, the complete panel, the hand-over to
+    /// level selection and the jingle, once per level.
+    /// </summary>
+    public void LevelCompleted()
+    {
+        if (!BeginOutcome()) return;
+        Device.Vibrate();
+        Log.Debug("LevelCompelte");
+        CampaignProgress.RecordCompletion(Prefs.Store, GameData.Instance!.getSelectedMission(0).Levels.Length);
+        Prefs.SetInt(SavedKeys.TotalCash, Prefs.GetInt(SavedKeys.TotalCash) + _selectedLevel!.reward);
+        _levelComplete!.SetActive(true);
+        next = true;
+        soundController?.GameComplete();
+    }
+
+    /// <summary>The loss: vibration, the failed panel and the game-over jingle, once per level; nothing is saved.</summary>
+    public void LevelFailed()
+    {
+        if (!BeginOutcome()) return;
+        Device.Vibrate();
+        _levelFailed!.SetActive(true);
+        soundController?.GameOverSound();
+    }
+
+    private bool BeginOutcome()
+    {
+        if (_outcomeRun) return false;
+        _outcomeRun = true;
+        return true;
+    }
+}

@@ -1,0 +1,20 @@
+using Korval.Engine.Core;
+
+namespace Korval.Game.Campaign;
+
+/// <summary>
+/// A level asked for from outside the game's own flow (the desktop's --level option). While it
+/// is set, the gameplay controller plays that level in testing mode and leaves the saved
+/// "SelectedLevel" alone, so trying a level never moves the player's progress.
+/// </summary>
+public static class LevelLaunch
+{
+    [ProcessWide] private static int? _level;
+
+    /// <summary>The level to play directly, or null to play the stored one.</summary>
+    public static int? Level
+    {
+        get => _level;
+        set => _level = value is < 0 ? throw new ArgumentOutOfRangeException(nameof(value), value, "level numbers start at 0") : value;
+    }
+}

@@ -1,0 +1,96 @@
+using Korval.Engine.Core;
+using Korval.Game.Campaign;
+using Korval.Game.Tests.Fixtures;
+
+namespace Korval.Game.Tests.Campaign;
+
+public sealed class LevelScreenTests
+{
+    [Fact]
+    public void The_complete_screen_asks_for_ads_at_2_seconds_and_shows_its_buttons_with_the_reward_sound_at_4()
+    {
+        // Music off keeps the level music and the jingle silent, so only the reward sound is heard.
+        using var run = PlayRun.Start(saved: p => p.SetInt(SavedKeys.IsMusicOn, 1));
+        run.Scene.Controller.LevelCompleted();
+        run.Scene.Ads.Clear();
+        var screen = run.Scene.Complete;
+
+        run.Host.Advance(1.95);
+        var early = run.Scene.Ads.Count;
+        run.Host.Advance(0.1);
+        var atTwo = run.Scene.Ads.ToList();
+        run.Host.Advance(1.8);
+        var buttonsBefore = screen.Button1!.ActiveSelf;
+        var soundBefore = Audio.Audible();
+        run.Host.Advance(0.2);
+
+        Assert.Equal(0, early);
+        Assert.Equal(["ShowAd", "showBanner"], atTwo);
+        Assert.False(buttonsBefore);
+        Assert.True(screen.Button1.ActiveSelf && screen.Button2!.ActiveSelf);
+        Assert.False(soundBefore);
+        Assert.True(Audio.Audible());
+    }
+
+    [Fact]
+    public void The_complete_screen_paces_itself_once_per_scene_even_when_shown_again()
+    {
+        using var run = PlayRun.Start();
+        run.Scene.Controller.LevelCompleted();
+        run.Host.Advance(4.1);
+        run.Scene.Ads.Clear();
+
+        run.Scene.Complete.SceneObject.SetActive(false);
+        run.Scene.Complete.SceneObject.SetActive(true);
+        run.Host.Advance(4.1);
+
+        Assert.Empty(run.Scene.Ads);
+    }
+
+    [Theory]
+    [InlineData(75, "37")]
+    [InlineData(0, "0")]
+    [InlineData(1, "0")]
+    public void The_failed_screen_shows_half_the_reward_rounded_down_and_credits_nothing(int reward, string shown)
+    {
+        using var run = PlayRun.Start();
+        run.Scene.Mission.Levels[0].reward = reward;
+
+        run.Scene.Rig.Body.TakeDamage(100f);
+        run.Host.Advance(4.1);
+
+        Assert.Equal(shown, run.Scene.Failed.CashReward!.Content);
+        Assert.Equal(0, run.Prefs.GetInt(SavedKeys.TotalCash));
+        Assert.Equal(["ShowAd", "showBanner"], run.Scene.Ads.Skip(3));
+        Assert.True(run.Scene.Failed.Button1!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_pause_creates_sensitivity_3_and_a_slider_at_4_26_shows_4_3_and_hands_4_26_to_the_look()
+    {
+        using var run = PlayRun.Start();
+        var pause = run.Scene.Pause;
+
+        run.Scene.Controller.GamePause();
+        var created = (run.Prefs.GetFloat(SavedKeys.SensAim), pause.senTxt!.Content, run.Scene.Rig.Look.SensitivityX);
+        pause.SenSlider!.Value = 4.26f;
+
+        Assert.Equal((3f, "3.0", 3f), created);
+        Assert.Equal("4.3", pause.senTxt.Content);
+        Assert.Equal(4.26f, run.Prefs.GetFloat(SavedKeys.SensAim));
+        Assert.Equal(4.26f, run.Scene.Rig.Look.SensitivityX);
+        Assert.Equal(4.26f, run.Scene.Rig.Look.SensitivityY);
+    }
+
+    [Fact]
+    public void Opening_the_pause_shows_a_saved_sensitivity_without_applying_it()
+    {
+        using var run = PlayRun.Start(saved: p => p.SetFloat(SavedKeys.SensAim, 6.04f));
+
+        run.Scene.Controller.GamePause();
+
+        Assert.Equal("6.0", run.Scene.Pause.senTxt!.Content);
+        Assert.Equal(3f, run.Scene.Rig.Look.SensitivityX);
+        Assert.Equal(GameState.Paused, GameManager.instance!.gameState);
+    }
+}
