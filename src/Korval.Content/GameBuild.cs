@@ -19,7 +19,8 @@ public static class GameBuild
         // Tool scenes (previews and sandboxes) follow them.
         return new BuildList()
             .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)
-            .Add(ShowcaseScene.Name, ShowcaseScene.Build);
+            .Add(ShowcaseScene.Name, ShowcaseScene.Build)
+            .Add(LevelPreviewScene.Name, () => LevelPreviewScene.Build(campaign));
     }
 
     /// <summary>The scene names in build-index order.</summary>

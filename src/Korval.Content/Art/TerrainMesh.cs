@@ -37,6 +37,23 @@ public sealed record TerrainMesh(Mesh Mesh, HeightField Field)
         return new TerrainMesh(builder.Build(name), field);
     }
 
+    /// <summary>
+    /// The height of the built ground at world (<paramref name="x"/>, <paramref name="z"/>): on
+    /// the facet that lies there, where <see cref="HeightField.SampleHeight"/> blends all four
+    /// corners. Things set down with it stand exactly on the drawn and colliding surface.
+    /// </summary>
+    public static float SurfaceHeight(HeightField field, float x, float z)
+    {
+        var gx = Math.Clamp((x - field.MinX) / field.CellSize, 0f, field.Width);
+        var gz = Math.Clamp((z - field.MinZ) / field.CellSize, 0f, field.Depth);
+        int i = Math.Min((int)gx, field.Width - 1), j = Math.Min((int)gz, field.Depth - 1);
+        float fx = gx - i, fz = gz - j;
+        float h00 = field[i, j], h11 = field[i + 1, j + 1];
+        return fz > fx
+            ? h00 + fz * (field[i, j + 1] - h00) + fx * (h11 - field[i, j + 1])
+            : h00 + fx * (field[i + 1, j] - h00) + fz * (h11 - field[i + 1, j]);
+    }
+
     private static void Facet(MeshBuilder builder, HeightField field, TerrainPalette palette, float range,
         Vector3 a, Vector3 b, Vector3 c, float jitter)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korval.Content.Art;
+using Korval.Engine.Rendering;
 using Xunit;
 
 namespace Korval.Content.Tests.Art;
@@ -52,6 +53,81 @@ public class BuildingTests
         Assert.Equal(0f, SurfaceAt(low + 0.05f), 0.1f);
         Assert.Equal(Design.FloorHeight * 0.5f, SurfaceAt((low + high) * 0.5f), 0.1f);
         Assert.Equal(Design.FloorHeight, SurfaceAt(high - 0.05f), 0.1f);
+    }
+
+    // Horizontal rays from outside into every wall, ending just short of its inner face, at every
+    // height a body or a bullet could pass: the solids must stop exactly the rays the drawn house stops.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void House_solids_block_exactly_where_the_drawn_walls_do(int floors)
+    {
+        var design = Design with { Floors = floors };
+        var house = Buildings.House(design);
+        var solids = SolidsMesh(Buildings.HouseSolids(design));
+        var inset = design.WallThickness - 0.02f;
+        var mismatches = new List<string>();
+        for (var y = 0.1f; y < floors * design.FloorHeight; y += 0.3f)
+        {
+            for (var a = -design.Width * 0.5f + 0.1f; a < design.Width * 0.5f; a += 0.2f)
+                Compare(new(a, y, design.Depth), new(a, y, design.Depth * 0.5f - inset));
+            for (var a = -design.Depth * 0.5f + 0.1f; a < design.Depth * 0.5f; a += 0.2f)
+                Compare(new(design.Width, y, a), new(design.Width * 0.5f - inset, y, a));
+        }
+        Assert.Empty(mismatches);
+
+        void Compare(Vector3 from, Vector3 to)
+        {
+            foreach (var (f, t) in new[] { (from, to), (new Vector3(-from.X, from.Y, -from.Z), new Vector3(-to.X, to.Y, -to.Z)) })
+                if (MeshGeometry.SegmentHits(house, f, t) != MeshGeometry.SegmentHits(solids, f, t)) mismatches.Add($"{f} -> {t}");
+        }
+    }
+
+    [Fact]
+    public void The_ramp_slab_lies_on_the_drawn_ramp()
+    {
+        var design = Design with { Floors = 2 };
+        var house = Buildings.House(design);
+        var slab = SolidsMesh([Buildings.HouseSolids(design)[^1]]);
+        var inner = design.Width * 0.5f - design.WallThickness;
+        var z = -design.Depth * 0.5f + design.WallThickness + 0.6f;
+
+        for (var x = -inner + 1.2f; x < inner - 0.2f; x += 0.5f)
+        {
+            var drawn = MeshGeometry.FirstHit(house, new(x, 2.9f, z), new(x, -1f, z));
+            var solid = MeshGeometry.FirstHit(slab, new(x, 2.9f, z), new(x, -1f, z));
+            Assert.NotNull(drawn);
+            Assert.NotNull(solid);
+            Assert.Equal(drawn.Value.Y, solid.Value.Y, 0.02f);
+        }
+    }
+
+    [Fact]
+    public void Wall_and_watchtower_solids_fill_the_drawn_shapes_bounds()
+    {
+        var wall = Buildings.Wall(6f, openings: [new WallOpening(3f, 1.2f, 0.5f, 1f)]);
+        var tower = Buildings.Watchtower();
+
+        AssertWithin(wall.Bounds.Min, wall.Bounds.Max, Buildings.WallSolids(6f, openings: [new WallOpening(3f, 1.2f, 0.5f, 1f)]), expectFilled: true);
+        AssertWithin(tower.Bounds.Min, tower.Bounds.Max, Buildings.WatchtowerSolids(), expectFilled: false);
+        Assert.False(MeshGeometry.SegmentHits(SolidsMesh(Buildings.WallSolids(6f, openings: [new WallOpening(3f, 1.2f, 0.5f, 1f)])), new(0f, 1f, -1f), new(0f, 1f, 1f)));
+    }
+
+    private static void AssertWithin(Vector3 min, Vector3 max, IEnumerable<SolidBox> solids, bool expectFilled)
+    {
+        var union = SolidsMesh(solids).Bounds;
+        Assert.True(Vector3.Min(union.Min - min, Vector3.Zero).Length() < 1e-3f, $"solids reach below {min}: {union.Min}");
+        Assert.True(Vector3.Max(union.Max - max, Vector3.Zero).Length() < 1e-3f, $"solids reach beyond {max}: {union.Max}");
+        if (expectFilled) Assert.True((union.Max - max).Length() + (union.Min - min).Length() < 1e-3f, "the solids leave part of the shape without a body");
+    }
+
+    private static Mesh SolidsMesh(IEnumerable<SolidBox> solids)
+    {
+        var b = new MeshBuilder();
+        foreach (var solid in solids)
+            using (b.Push(solid.Center, solid.Rotation))
+                b.Box(Vector3.Zero, solid.Size, Color.White);
+        return b.Build("solids");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korval.Content.Art;
 using Korval.Engine.Rendering;
 using Xunit;
@@ -17,6 +18,23 @@ public class TerrainTests
         Assert.True(terrain.Mesh.Vertices.Length <= TerrainMesh.MaxVertices);
         Assert.All(terrain.Mesh.Vertices, v => Assert.Equal(field.SampleHeight(v.X, v.Z), v.Y, 1e-4f));
         Assert.All(terrain.Mesh.Normals, n => Assert.True(n.Y > 0f, $"a ground face points {n}"));
+    }
+
+    // Points on both sides of a cell's diagonal, out on the hills and in the last cell of the field.
+    [Theory]
+    [InlineData(1.3f, 0.4f)]
+    [InlineData(0.4f, 1.3f)]
+    [InlineData(-17.9f, 22.2f)]
+    [InlineData(33.3f, -5.1f)]
+    [InlineData(-59.9f, -59.9f)]
+    public void The_surface_height_is_where_a_ray_down_meets_the_built_mesh(float x, float z)
+    {
+        var field = HeightField.Generate(5, new HillSettings { Width = 40, Depth = 40, HillHeight = 9f, HillSpacing = 20f });
+        var mesh = TerrainMesh.Build(field, TerrainPalette.Snow).Mesh;
+        var hit = MeshGeometry.FirstHit(mesh, new Vector3(x, 50f, z), new Vector3(x, -50f, z));
+
+        Assert.NotNull(hit);
+        Assert.Equal(hit.Value.Y, TerrainMesh.SurfaceHeight(field, x, z), 1e-3f);
     }
 
     [Fact]

@@ -1,0 +1,36 @@
+using static Korval.Content.Levels.Site;
+
+namespace Korval.Content.Levels;
+
+/// <summary>
+/// The campaign's levels, one line each. The sites draw back from the start as the campaign
+/// goes on, so later fights are fought over longer lines of fire; on sniper levels the start
+/// is a ridge 60 to 150 metres from every site.
+/// </summary>
+internal static class CampaignPlans
+{
+    private static readonly LevelPlan[] _plans =
+    [
+        new("Dry Well Flats", 1101, SkyTime.Day, new(-8f, -50f), [Camp(0f, -5f, 1), Village(32f, 26f, 2)]),
+        new("Saddle Gap Checkpoint", 1202, SkyTime.Day, new(10f, -62f), [Compound(0f, 0f, 1), Camp(-36f, 26f, 1)]),
+        new("Tarvesh Market", 1303, SkyTime.Day, new(4f, -64f), [Street(0f, 0f, 3), Village(-44f, 30f, 1), Camp(36f, 44f, 1)]),
+        new("Old Post Office", 1404, SkyTime.Day, new(-14f, -76f), [Street(0f, -12f, 2), Compound(8f, 44f, 2), Village(48f, 0f, 1)]),
+        new("Orchard Road", 1505, SkyTime.Day, new(0f, -105f), [Village(-24f, 4f, 3), Camp(30f, -12f, 1)]),
+        new("Ferren River Camp", 1606, SkyTime.Day, new(-30f, -76f), [Camp(0f, 0f, 2), Village(42f, 30f, 2), Camp(-42f, 36f, 1)]),
+        new("Courier Flats", 1707, SkyTime.Day, new(0f, -82f), [Camp(12f, 22f, 1)]),
+        new("Frozen Relay Station", 1808, SkyTime.Day, new(20f, -86f), [Outpost(0f, 0f, 1), Compound(-36f, 42f, 1)]),
+        new("Avalanche Galleries", 1909, SkyTime.Day, new(0f, -92f), [Compound(-32f, 8f, 2), Outpost(36f, -2f, 1), Camp(0f, 52f, 2)]),
+        new("Vessin Gorge", 2010, SkyTime.Day, new(0f, -110f), [Camp(-34f, -6f, 1), Camp(30f, 12f, 2), Outpost(0f, 18f, 1)]),
+        new("Tarvesh Mining Offices", 2111, SkyTime.Night, new(-10f, -96f), [Street(0f, -20f, 3), Compound(-6f, 46f, 2), Village(50f, 20f, 1)]),
+        new("Dune Camp", 2212, SkyTime.Day, new(0f, -90f), [Camp(-22f, 10f, 2), Camp(36f, 40f, 1)]),
+        new("Valley Depot", 2313, SkyTime.Day, new(10f, -102f), [Compound(0f, 0f, 3), Camp(-46f, 36f, 2), Village(46f, 40f, 2)]),
+        new("Hunting Lodge", 2414, SkyTime.Day, new(0f, -110f), [Outpost(-22f, 8f, 2), Village(30f, -2f, 2)]),
+        new("Kharn Compound", 2515, SkyTime.Dusk, new(0f, -112f), [Street(-30f, -36f, 2), Compound(16f, 26f, 3), Camp(-42f, 56f, 1), Village(46f, -30f, 1)]),
+    ];
+
+    /// <summary>Number of planned levels.</summary>
+    public static int Count => _plans.Length;
+
+    /// <summary>The plan of level <paramref name="index"/>.</summary>
+    public static LevelPlan For(int index) => _plans[index];
+}

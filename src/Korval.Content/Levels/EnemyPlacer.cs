@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace Korval.Content.Levels;
+
+/// <summary>
+/// Gives every soldier a spawn point at one of the sites and a patrol route of three to five
+/// cover spots near it. On a sniper level every spawn lies 60 to 150 metres from the start,
+/// in the sniper's sight, and the routes stay in that band.
+/// </summary>
+internal static class EnemyPlacer
+{
+    /// <summary>Nearest and farthest a sniper level's soldier spawns or patrols from the start, a little inside 60 and 150 m.</summary>
+    public const float SniperNear = 62f, SniperFar = 148f;
+
+    private const float SpawnSpacing = 5f;
+    private const float RouteSpacing = 8f;
+    private const float NearestToStart = 25f;
+
+    public static List<EnemyPlacement> Place(LayoutDraft draft, IReadOnlyList<Vector3> cover, Pose start, int soldiers, bool sniper)
+    {
+        var roles = EnemyRoster.For(draft.Index, soldiers, sniper);
+        var spots = Spots(draft, cover, start.Position, sniper);
+        var turns = SiteTurns(draft.Plan.Sites);
+        var spawns = new List<Vector3>();
+        var enemies = new List<EnemyPlacement>();
+        for (var k = 0; k < soldiers; k++)
+        {
+            var site = draft.Plan.Sites[turns[k % turns.Count]];
+            var spawn = Spawn(draft, spots, site, spawns, start, sniper);
+            spawns.Add(spawn);
+            var route = Route(draft, spots, spawn, 3 + (k + draft.Index) % 3);
+            var role = roles[k];
+            var facing = role.Start == PreAlertBehaviour.Walker ? route[0] : start.Position;
+            var yaw = Pose.YawTowards(spawn, facing) + draft.Range(-40f, 40f);
+            enemies.Add(new EnemyPlacement(new Pose(spawn, yaw), role.Start, role.Alert, role.CanAlertOther, route, EnemyRoster.DetectionSize(draft.Index)));
+        }
+        return enemies;
+    }
+
+    // Bigger sites take more soldiers: each site gets as many turns as its size.
+    private static List<int> SiteTurns(IReadOnlyList<Site> sites)
+    {
+        var turns = new List<int>();
+        for (var round = 1; round <= 3; round++)
+            for (var s = 0; s < sites.Count; s++)
+                if (sites[s].Size >= round) turns.Add(s);
+        return turns;
+    }
+
+    // Cover spots and open ground inside the sites, where soldiers stand and patrol.
+    private static List<Vector3> Spots(LayoutDraft draft, IReadOnlyList<Vector3> cover, Vector3 start, bool sniper)
+    {
+        var spots = new List<Vector3>(cover);
+        foreach (var site in draft.Plan.Sites)
+        {
+            for (var k = 0; k < 60; k++)
+            {
+                var angle = draft.Range(0f, MathF.Tau);
+                var at = site.Center + MathF.Sqrt(draft.Random.NextSingle()) * (site.Radius - 2f) * new Vector2(MathF.Sin(angle), MathF.Cos(angle));
+                var feet = draft.OnGround(at);
+                if (draft.IsFree(feet, 1f)) spots.Add(feet);
+            }
+        }
+        return sniper ? spots.FindAll(p => Vector3.Distance(p, start) is >= SniperNear and <= SniperFar) : spots;
+    }
+
+    private static Vector3 Spawn(LayoutDraft draft, List<Vector3> spots, Site site, List<Vector3> taken, Pose start, bool sniper)
+    {
+        bool Fits(Vector3 p) =>
+            taken.TrueForAll(t => Vector3.Distance(t, p) >= SpawnSpacing)
+            && (sniper ? draft.ClearSight(start.Position + new Vector3(0f, LevelLayout.EyeHeight, 0f), p + new Vector3(0f, LevelLayout.ChestHeight, 0f))
+                       : Vector3.Distance(p, start.Position) >= NearestToStart);
+        var atSite = spots.FindAll(p => Vector2.Distance(new(p.X, p.Z), site.Center) <= site.Radius && Fits(p));
+        var choices = atSite.Count > 0 ? atSite : spots.FindAll(Fits);
+        if (choices.Count == 0) throw new InvalidOperationException($"level {draft.Index + 1}: no room for another soldier");
+        return choices[draft.Random.Next(choices.Count)];
+    }
+
+    // The nearest spots a good step apart, walked as a loop from the spawn to each next nearest.
+    private static List<Vector3> Route(LayoutDraft draft, List<Vector3> spots, Vector3 spawn, int count)
+    {
+        var picked = new List<Vector3>();
+        foreach (var reach in (ReadOnlySpan<float>)[40f, 70f])
+        {
+            picked.Clear();
+            foreach (var p in spots.OrderBy(p => Vector3.Distance(p, spawn)))
+            {
+                if (Vector3.Distance(p, spawn) > reach || picked.Count == count) break;
+                if (Vector3.Distance(p, spawn) >= RouteSpacing && picked.TrueForAll(q => Vector3.Distance(p, q) >= RouteSpacing)) picked.Add(p);
+            }
+            if (picked.Count >= 3) break;
+        }
+        if (picked.Count < 3) throw new InvalidOperationException($"level {draft.Index + 1}: too little cover for a patrol from {spawn}");
+        var route = new List<Vector3>();
+        for (var from = spawn; picked.Count > 0;)
+        {
+            var next = picked.MinBy(p => Vector3.Distance(p, from));
+            route.Add(next);
+            picked.Remove(next);
+            from = next;
+        }
+        return route;
+    }
+}

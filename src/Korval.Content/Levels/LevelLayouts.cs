@@ -1,0 +1,88 @@
+using System.Numerics;
+using Korval.Content.Art;
+using Korval.Content.Campaign;
+
+namespace Korval.Content.Levels;
+
+/// <summary>
+/// Makes the layout of every campaign level from its one-line plan and its campaign record:
+/// the same campaign always gives the same layouts, and the counts of soldiers and run-over
+/// targets are the campaign's own.
+/// </summary>
+public static class LevelLayouts
+{
+    /// <summary>How far the player can see on a sniper level, so fog never hides a target.</summary>
+    private const float SniperSight = EnemyPlacer.SniperFar;
+
+    /// <summary>Layouts for every level of mission 0, in level order.</summary>
+    public static IReadOnlyList<LevelLayout> Create(CampaignData campaign) =>
+        [.. Enumerable.Range(0, campaign.Layouts[0].Count).Select(i => Create(campaign, i))];
+
+    /// <summary>The layout of level <paramref name="index"/> of mission 0.</summary>
+    public static LevelLayout Create(CampaignData campaign, int index)
+    {
+        if (index < 0 || index >= CampaignPlans.Count || index >= campaign.Layouts[0].Count)
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"levels are planned for 0 to {CampaignPlans.Count - 1}");
+        var hint = campaign.Layouts[0][index];
+        var sniper = campaign.Missions[0].Levels[index].isSniperLevel;
+        var plan = CampaignPlans.For(index);
+        var hills = Hills(plan, hint.Terrain, sniper);
+        var ground = EdgeHills.Raise(HeightField.Generate(plan.Seed, hills), plan.Seed, TerrainStyles.EdgeHeight(hint.Terrain));
+        var draft = new LayoutDraft(index, hint.Terrain, plan, ground);
+        var start = new Pose(draft.OnGround(plan.Start), Pose.YawTowards(draft.OnGround(plan.Start), Centroid(plan)));
+        foreach (var site in plan.Sites) SiteLayouts.Build(new SiteFrame(draft, site, start.Position));
+        if (sniper) Nest(draft, start);
+        var tracks = TrackLayout.Lay(draft, start.Position, sniper);
+        Scenery.Strew(draft, start, tracks, sniper);
+        var cover = draft.CoverPoints();
+        Pose? buggy = hint.Driving ? DrivingSpots.Buggy(draft, start) : null;
+        var enemies = EnemyPlacer.Place(draft, cover, start, hint.Soldiers, sniper);
+        var pickups = PickupSpots.Place(draft, cover, start, sniper, hint.Driving);
+        IReadOnlyList<Pose> targets = buggy is { } parked ? DrivingSpots.Targets(draft, start, parked, hint.RunOvers) : [];
+        return new LevelLayout
+        {
+            Index = index, Place = plan.Place, Terrain = hint.Terrain, Weather = hint.Weather, IsSniperLevel = sniper,
+            Seed = plan.Seed, Hills = hills, Ground = draft.Ground,
+            Atmosphere = LevelAtmospheres.For(hint.Terrain, hint.Weather, plan.Sky, sniper ? SniperSight : 0f),
+            PlayerStart = start, Structures = draft.Structures, Tracks = tracks, CoverPoints = cover,
+            Enemies = enemies, Pickups = pickups, BuggySpot = buggy, RunOverTargets = targets,
+        };
+    }
+
+    // Every site stands on levelled ground; a sniper starts on a ridge raised above the ground
+    // around it, found from the hills as they would be without the ridge.
+    private static HillSettings Hills(LevelPlan plan, TerrainKind terrain, bool sniper)
+    {
+        var hills = TerrainStyles.Hills(terrain);
+        var pads = plan.Sites.Select(s => new FlatPad(s.Center.X, s.Center.Y, s.Radius, 16f)).ToList();
+        if (!sniper)
+        {
+            pads.Add(new FlatPad(plan.Start.X, plan.Start.Y, 4f, 10f));
+            return hills with { Pads = pads };
+        }
+        var before = HeightField.Generate(plan.Seed, hills with { Pads = pads });
+        var peak = float.MinValue;
+        for (var dx = -70f; dx <= 70f; dx += 5f)
+            for (var dz = -70f; dz <= 70f; dz += 5f)
+                peak = MathF.Max(peak, before.SampleHeight(plan.Start.X + dx, plan.Start.Y + dz));
+        pads.Add(new FlatPad(plan.Start.X, plan.Start.Y, 7f, 38f, peak + 7f));
+        return hills with { Pads = pads };
+    }
+
+    // A sniper's nest: sandbags either side, crates behind and a tower at the back of the ridge.
+    private static void Nest(LayoutDraft draft, Pose start)
+    {
+        var at = new Vector2(start.Position.X, start.Position.Z);
+        Vector2 forward = new(start.Forward.X, start.Forward.Z), right = new(forward.Y, -forward.X);
+        draft.Place(StructureKind.Sandbags, 0, at + 2.4f * right + 1.2f * forward, start.Yaw - 35f);
+        draft.Place(StructureKind.Sandbags, 0, at - 2.4f * right + 1.2f * forward, start.Yaw + 35f);
+        draft.Place(StructureKind.Crate, 0, at - 2.6f * forward + 1.5f * right, start.Yaw + 10f);
+        draft.Place(StructureKind.Watchtower, 0, at - 5.2f * forward - 1.5f * right, start.Yaw);
+    }
+
+    private static Vector3 Centroid(LevelPlan plan)
+    {
+        var sum = plan.Sites.Aggregate(Vector2.Zero, (total, site) => total + site.Center) / plan.Sites.Count;
+        return new Vector3(sum.X, 0f, sum.Y);
+    }
+}

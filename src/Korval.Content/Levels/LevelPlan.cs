@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Korval.Content.Levels;
+
+/// <summary>
+/// The few choices that make a level its own: its place name, the seed every random choice of
+/// its layout grows from, the time of day, where the player starts (x, z) and the sites he
+/// fights through. Counts of soldiers and targets come from the campaign.
+/// </summary>
+internal sealed record LevelPlan(string Place, int Seed, SkyTime Sky, Vector2 Start, IReadOnlyList<Site> Sites);

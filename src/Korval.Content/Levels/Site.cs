@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Korval.Content.Levels;
+
+/// <summary>One built-up place of a level at <paramref name="Center"/> (x, z); <paramref name="Size"/> grows it (1 to 3).</summary>
+internal readonly record struct Site(SiteKind Kind, Vector2 Center, int Size)
+{
+    public static Site Compound(float x, float z, int size) => new(SiteKind.Compound, new(x, z), size);
+
+    public static Site Village(float x, float z, int size) => new(SiteKind.Village, new(x, z), size);
+
+    public static Site Street(float x, float z, int size) => new(SiteKind.Street, new(x, z), size);
+
+    public static Site Camp(float x, float z, int size) => new(SiteKind.Camp, new(x, z), size);
+
+    public static Site Outpost(float x, float z, int size) => new(SiteKind.Outpost, new(x, z), size);
+
+    /// <summary>How far from its centre the site's ground is levelled and its pieces stand.</summary>
+    public float Radius => Kind switch
+    {
+        SiteKind.Compound => 3f + 1.45f * (3 + Size) * SiteLayouts.WallLength * 0.5f,
+        SiteKind.Village => 22f + 2.5f * Size,
+        SiteKind.Street => 3f + new Vector2((Size + 1) * SiteLayouts.StreetPitch * 0.5f + 3f, 13f).Length(),
+        SiteKind.Camp => 19f + Size,
+        _ => 14f + 4f * Size,
+    };
+}
