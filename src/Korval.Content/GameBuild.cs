@@ -17,10 +17,13 @@ public static class GameBuild
         // The game's own scenes come first, in the order its flow loads them by index:
         // 0 "Loading", 1 "MainMenu", 2 "Loading 1", 3 "CutScene", 4 "KorvalGame".
         // Tool scenes (previews and sandboxes) follow them.
-        return new BuildList()
+        var build = new BuildList()
             .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)
             .Add(ShowcaseScene.Name, ShowcaseScene.Build)
-            .Add(LevelPreviewScene.Name, () => LevelPreviewScene.Build(campaign));
+            .Add(LevelPreviewScene.Name, () => LevelPreviewScene.Build(campaign))
+            .Add(SandboxScene.Name, SandboxScene.Build);
+        foreach (var (name, start) in SandboxScene.Variants) build.Add(name, () => SandboxScene.Build(start));
+        return build;
     }
 
     /// <summary>The scene names in build-index order.</summary>

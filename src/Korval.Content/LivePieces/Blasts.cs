@@ -1,0 +1,97 @@
+using System.Numerics;
+using Korval.Content.Art;
+using Korval.Content.Scenes;
+using Korval.Content.Sound;
+using Korval.Engine.Animation;
+using Korval.Engine.Core;
+using Korval.Engine.Physics;
+using Korval.Engine.Rendering;
+using Korval.Kits.FirstPerson;
+
+namespace Korval.Content.LivePieces;
+
+/// <summary>
+/// What gunfire and explosions look like: the muzzle flash, bullet holes and sparks of the
+/// player's guns, the fireball an explosion leaves for a second, and a red barrel that blows up
+/// when shot.
+/// </summary>
+public static class Blasts
+{
+    private const float FireballSeconds = 1f;
+
+    private static readonly Color _flame = new(1f, 0.62f, 0.18f);
+    private static readonly Color _core = new(1f, 0.9f, 0.55f);
+    private static readonly Color _ember = new(0.9f, 0.3f, 0.08f);
+    private static readonly Color _smoke = new(0.36f, 0.35f, 0.33f);
+
+    private static readonly (Vector3 At, float Radius)[] _puffs =
+    [
+        (new(0f, 0.2f, 0f), 1.1f), (new(0.8f, 0.5f, 0.3f), 0.8f), (new(-0.7f, 0.4f, -0.2f), 0.85f),
+        (new(0.2f, 1.1f, -0.4f), 0.75f), (new(-0.3f, 0.9f, 0.6f), 0.7f), (new(0.5f, -0.1f, -0.6f), 0.7f),
+    ];
+
+    /// <summary>A three-pointed star of flame along +Z.</summary>
+    public static Mesh FlashMesh()
+    {
+        var b = new MeshBuilder();
+        for (var i = 0; i < 3; i++)
+            using (b.Push(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * MathF.PI / 3f)))
+                b.Box(new(0f, 0f, 0.06f), new(0.1f, 0.02f, 0.12f), _core);
+        return b.Build("muzzle_flash");
+    }
+
+    /// <summary>A dark scorch a few centimetres across, thin enough to sit on a surface.</summary>
+    public static Mesh HoleMesh() => new MeshBuilder().Box(Vector3.Zero, new(0.06f, 0.06f, 0.004f), Color.White).Build("bullet_hole");
+
+    /// <summary>A fleck of hot metal.</summary>
+    public static Mesh SparkMesh() => new MeshBuilder().Box(Vector3.Zero, new(0.05f), Color.White).Build("spark");
+
+    /// <summary>
+    /// A fireball that swells, then burns down under a rising cloud of smoke, for an explosion to
+    /// copy at its centre (it lasts as long as <see cref="Explosive.EffectSeconds"/> keeps it).
+    /// </summary>
+    public static SceneObject Fireball()
+    {
+        var blast = SceneObject.CreateTemplate("Fireball");
+        var fire = new MeshBuilder();
+        // Overlapping lumps of flame, hotter towards the front and the top, read as one rolling ball.
+        for (var i = 0; i < _puffs.Length; i++)
+        {
+            var (at, radius) = _puffs[i];
+            Blob.Add(fire, at, new(radius), 7 + i, 0.3f, i % 3 == 0 ? _core : i % 3 == 1 ? _flame : _ember, rings: 5, segments: 8);
+        }
+        Place.Mesh("Flame", fire.Build("fireball"), Vector3.Zero, parent: blast, material: new Material { Lit = false });
+        var smoke = new MeshBuilder();
+        Blob.Add(smoke, Vector3.Zero, new(1.3f, 0.9f, 1.3f), 9, 0.35f, _smoke, rings: 5, segments: 9);
+        Place.Mesh("Smoke", smoke.Build("blast_smoke"), Vector3.Zero, parent: blast);
+        var burst = new AnimatorState("Burst", FireballSeconds) { Loop = false, Pose = Swell };
+        blast.AddComponent<Animator>().Controller = new AnimatorController("fireball").AddState(burst);
+        return blast;
+    }
+
+    /// <summary>An oil drum that goes off a moment after it is shot, with a fireball.</summary>
+    public static Explosive Barrel(string name, Vector3 position, SceneObject? parent = null)
+    {
+        var barrel = Place.Mesh(name, Props.Barrel(Palette.SignalRed), position, parent: parent);
+        var box = barrel.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0f, 0.45f, 0f);
+        box.Size = new Vector3(0.6f, 0.9f, 0.6f);
+        var explosive = barrel.AddComponent<Explosive>();
+        explosive.DetonatesWhenHit = true;
+        explosive.Radius = 6f;
+        explosive.Sound = ImpactSounds.Explosion();
+        explosive.Effect = Fireball();
+        return explosive;
+    }
+
+    // The fire is full size a fifth of the way in and burns down to nothing; the smoke rises out of it and spreads.
+    private static void Swell(SceneObject blast, float t)
+    {
+        var flame = blast.Transform.GetChild(0);
+        var smoke = blast.Transform.GetChild(1);
+        var size = t < 0.2f ? 0.3f + 0.7f * (t / 0.2f) : 1f - (t - 0.2f) / 0.8f;
+        flame.LocalScale = new Vector3(MathF.Max(size, 0.01f));
+        smoke.LocalScale = new Vector3(MathF.Max(0.01f, 1.3f * (t - 0.15f)));
+        smoke.LocalPosition = new Vector3(0f, 1f + 2.5f * t, 0f);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Korval.Content.LivePieces;
+using Korval.Content.Scenes;
+using Korval.Engine.Core;
+using Korval.Engine.Hosting;
+using Korval.Engine.Input;
+using Korval.Engine.Rendering;
+using Korval.Game.Player;
+using Korval.Kits.FirstPerson;
+using Korval.Kits.Vehicles;
+
+namespace Korval.Content.Tests.Scenes;
+
+public sealed class SandboxSceneTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    [Fact]
+    public void Walking_up_to_the_buggy_F_drives_it_with_W_and_F_gets_out_beside_it()
+    {
+        Load(SandboxStart.OnFoot);
+        var player = SceneObject.Find("FPS Player")!;
+        var buggy = SceneObject.FindFirst<CarDrive>()!;
+        var controls = SceneObject.FindFirst<PlayerControlsController>()!;
+        player.Transform.Position = buggy.Transform.Position + new Vector3(-2.3f, -0.4f, 0f);
+        _host.Step(3);
+        Assert.True(controls.EnableRova!.ActiveSelf);
+
+        Tap(Key.F);
+        Assert.False(player.ActiveSelf);
+        Assert.True(SceneObject.FindFirst<ChaseCameraRig>()!.Camera!.Enabled);
+        var start = buggy.Transform.Position;
+        Hold(Key.W, 1.5);
+        Assert.True(buggy.Transform.Position.Z - start.Z > 2f);
+        Tap(Key.F);
+
+        Assert.True(player.ActiveSelf);
+        Assert.True(Vector3.Distance(buggy.Transform.GetChild(0).Position, player.Transform.Position) < 0.3f);
+        Assert.False(controls.disabelRova!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tap_of_E_on_the_shotgun_lying_on_the_crate_draws_it_loaded_and_the_crate_is_bare()
+    {
+        Load(SandboxStart.Taking);
+        var arsenal = SceneObject.FindFirst<Arsenal>()!;
+        var shotgun = arsenal.Weapons[PlayerGuns.SlotOf("shotgun")];
+        var pickup = SceneObject.FindFirst<WeaponPickup>()!;
+        Assert.Equal(("Shotgun", true), (((InputControl)arsenal.Player!.Input!).ItemInfoTxt!.Content, pickup.IsLive()));
+
+        Hold(Key.E, 0.1);
+        _host.Advance(0.5);
+
+        Assert.True(shotgun.Owned);
+        Assert.Same(shotgun, arsenal.DrawnWeapon);
+        Assert.Equal((8, 32), (shotgun.BulletsLeft, shotgun.Ammo));
+        Assert.True(pickup.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_right_mouse_button_zooms_in_and_stays_zoomed_until_pressed_again()
+    {
+        Load(SandboxStart.OnFoot);
+        var hub = SceneObject.FindFirst<InputControl>()!;
+        var camera = SceneObject.Find("Main Camera")!.GetComponent<Camera>()!;
+        _host.Input.PointerCaptured = true;
+
+        Click(MouseButton.Right);
+        _host.Advance(0.5);
+        var zoomed = (hub.zoomHold, camera.FieldOfView);
+        Click(MouseButton.Right);
+        _host.Advance(0.5);
+
+        Assert.Equal((true, PlayerGuns.Slots[6].ZoomFieldOfView), zoomed);
+        Assert.Equal((false, 60f), (hub.zoomHold, camera.FieldOfView));
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private void Load(SandboxStart start)
+    {
+        _host.LoadScene(() => SandboxScene.Build(start));
+        _host.Step(5);
+    }
+
+    private void Tap(Key key)
+    {
+        _host.Input.KeysPressed.Add(key);
+        _host.Step(2);
+    }
+
+    private void Hold(Key key, double seconds)
+    {
+        _host.Input.KeysHeld.Add(key);
+        _host.Advance(seconds);
+        _host.Input.KeysHeld.Remove(key);
+        _host.Step();
+    }
+
+    private void Click(MouseButton button)
+    {
+        _host.Input.ButtonsPressed.Add(button);
+        _host.Step();
+    }
+}
