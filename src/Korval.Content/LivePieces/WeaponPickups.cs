@@ -21,6 +21,10 @@ public static class WeaponPickups
     // The gun lies on its side, a little above what it rests on, so it reads from a distance.
     private static readonly Quaternion _lying = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
 
+    // On a rack the muzzle points up and the gun shows its side.
+    private static readonly Quaternion _upright = Quaternion.Concatenate(
+        Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f));
+
     /// <summary>The gun of <paramref name="slot"/> lying at <paramref name="position"/>, gone once taken.</summary>
     public static WeaponPickup Place(int slot, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
@@ -34,9 +38,9 @@ public static class WeaponPickups
     {
         var rack = Scenes.Place.Mesh($"Rack {PlayerGuns.Slots[slot].Name}", RackMesh(), position, rotation, parent);
         var frame = rack.AddComponent<BoxCollider>();
-        frame.Center = new Vector3(0f, 0.55f, -0.1f);
-        frame.Size = new Vector3(0.9f, 1.1f, 0.12f);
-        var gun = Scenes.Place.Object("Gun", new Vector3(0f, 0.4f, 0.02f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f), rack);
+        frame.Center = new Vector3(0f, 0.8f, -0.12f);
+        frame.Size = new Vector3(0.9f, 1.6f, 0.1f);
+        var gun = Scenes.Place.Object("Gun", new Vector3(0f, 0.95f, 0.02f), _upright, rack);
         var pickup = Dress(gun, slot, Vector3.Zero, Quaternion.Identity);
         pickup.removeOnUse = false;
         return pickup;
@@ -72,12 +76,14 @@ public static class WeaponPickups
 
     private static Mesh RackMesh()
     {
+        // A board on two legs with a shelf the butt rests on and a hook near the top.
         var b = new MeshBuilder();
-        b.Box(new(0f, 0.03f, 0f), new(0.9f, 0.06f, 0.45f), Palette.DarkWood);
-        b.Box(new(0f, 0.6f, -0.12f), new(0.9f, 1.1f, 0.06f), Palette.Wood);
-        b.Box(new(0f, 0.3f, 0.05f), new(0.8f, 0.08f, 0.12f), Palette.DarkWood);
-        foreach (var x in (ReadOnlySpan<float>)[-0.4f, 0.4f])
-            b.Box(new(x, 0.6f, -0.05f), new(0.06f, 1.2f, 0.08f), Palette.DarkWood);
+        b.Box(new(0f, 0.03f, -0.05f), new(0.9f, 0.06f, 0.45f), Palette.DarkWood);
+        b.Box(new(0f, 0.85f, -0.12f), new(0.8f, 1.5f, 0.05f), Palette.Wood);
+        b.Box(new(0f, 0.6f, 0.0f), new(0.5f, 0.06f, 0.2f), Palette.DarkWood);
+        b.Box(new(0f, 1.45f, -0.02f), new(0.3f, 0.05f, 0.15f), Palette.DarkWood);
+        foreach (var x in (ReadOnlySpan<float>)[-0.42f, 0.42f])
+            b.Box(new(x, 0.85f, -0.1f), new(0.07f, 1.7f, 0.09f), Palette.DarkWood);
         return b.Build("weapon_rack");
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Korval.Content.Characters;
 using Korval.Content.LivePieces;
 using Korval.Content.Scenes;
+using Korval.Engine.Animation;
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
@@ -73,6 +75,22 @@ public sealed class SandboxSceneTests : IDisposable
 
         Assert.Equal((true, PlayerGuns.Slots[6].ZoomFieldOfView), zoomed);
         Assert.Equal((false, 60f), (hub.zoomHold, camera.FieldOfView));
+    }
+
+    [Fact]
+    public void A_figure_the_buggy_reaches_falls_dead_and_is_gone_2_s_later()
+    {
+        Load(SandboxStart.OnFoot);
+        var buggy = SceneObject.FindFirst<CarDrive>()!;
+        var figure = SceneObject.Find("Figure 1")!;
+
+        figure.Transform.Position = buggy.Transform.Position + new Vector3(0f, -0.4f, 1.2f);
+        _host.Step(3);
+        var fallen = figure.Transform.GetChild(0).SceneObject.GetComponent<Animator>()!.IsInState(SoldierAnimation.Dead);
+        _host.Advance(2.1);
+
+        Assert.True(fallen);
+        Assert.True(figure.IsDestroyed);
     }
 
     public void Dispose() => _host.Dispose();
