@@ -60,7 +60,8 @@ public static class Blasts
             var (at, radius) = _puffs[i];
             Blob.Add(fire, at, new(radius), 7 + i, 0.3f, i % 3 == 0 ? _core : i % 3 == 1 ? _flame : _ember, rings: 5, segments: 8);
         }
-        Place.Mesh("Flame", fire.Build("fireball"), Vector3.Zero, parent: blast, material: new Material { Lit = false });
+        // Explosions happen where things stand, so the ball sits on that point rather than around it.
+        Place.Mesh("Flame", fire.Build("fireball"), new Vector3(0f, 0.9f, 0f), parent: blast, material: new Material { Lit = false });
         var smoke = new MeshBuilder();
         Blob.Add(smoke, Vector3.Zero, new(1.3f, 0.9f, 1.3f), 9, 0.35f, _smoke, rings: 5, segments: 9);
         Place.Mesh("Smoke", smoke.Build("blast_smoke"), Vector3.Zero, parent: blast);
@@ -92,6 +93,6 @@ public static class Blasts
         var size = t < 0.2f ? 0.3f + 0.7f * (t / 0.2f) : 1f - (t - 0.2f) / 0.8f;
         flame.LocalScale = new Vector3(MathF.Max(size, 0.01f));
         smoke.LocalScale = new Vector3(MathF.Max(0.01f, 1.3f * (t - 0.15f)));
-        smoke.LocalPosition = new Vector3(0f, 1f + 2.5f * t, 0f);
+        smoke.LocalPosition = new Vector3(0f, 1.8f + 2.5f * t, 0f);
     }
 }

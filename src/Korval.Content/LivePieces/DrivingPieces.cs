@@ -18,7 +18,9 @@ public static class DrivingPieces
 {
     /// <summary>
     /// A buggy standing on <paramref name="ground"/>, idling quietly, its first child the exit
-    /// point named "<paramref name="name"/> exit"; the scene's one buggy trigger sits on it.
+    /// point named "<paramref name="name"/> exit". It carries a <see cref="PlayerCollisionDetection"/>
+    /// of its own: the player is switched off while driving, so it is the buggy that feels the
+    /// figures it reaches and counts them.
     /// </summary>
     public static CarDrive Buggy(string name, Vector3 ground, Quaternion rotation, SceneObject? parent = null)
     {

@@ -18,9 +18,6 @@ public sealed class DummyZone : Behaviour, IHitZone
     /// <summary>Hits taken so far.</summary>
     public int Hits { get; private set; }
 
-    /// <summary>Damage taken so far.</summary>
-    public float DamageTaken { get; private set; }
-
     /// <summary>The renderer that flashes; it needs a material of its own.</summary>
     public MeshRenderer? Renderer { get; set; }
 
@@ -30,7 +27,6 @@ public sealed class DummyZone : Behaviour, IHitZone
     public void ApplyDamage(float damage, Vector3 direction)
     {
         Hits++;
-        DamageTaken += damage;
         _flash = 1f;
     }
 
