@@ -10,6 +10,7 @@ public static class Program
         ["engine"] = ("frame loop with 1,000 updating behaviours", _ => EngineBench.Run()),
         ["physics"] = ("level-sized physics: terrain, buildings, 50 bodies, a walker, 200 rays a frame", _ => PhysicsBench.Run()),
         ["navigation"] = ("navigation bake, planning and 30 chasing agents", NavigationBench.Run),
+        ["enemies"] = ("30 alerted enemy soldiers chasing and firing at a walking player", EnemiesBench.Run),
         ["render"] = ("renderer frame time against plain Raylib (needs a display or xvfb-run)", RenderBench.Run),
     };
 

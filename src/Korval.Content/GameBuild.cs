@@ -1,6 +1,10 @@
+using Korval.Content.Art;
 using Korval.Content.Campaign;
 using Korval.Content.Scenes;
+using Korval.Content.Scenes.Gameplay;
+using Korval.Content.Sound;
 using Korval.Engine.Scenes;
+using Korval.Game.Menus;
 
 namespace Korval.Content;
 
@@ -10,14 +14,25 @@ public static class GameBuild
     /// <summary>Levels in the gameplay scene, and so in mission 0 of the campaign file.</summary>
     public const int LevelCount = 15;
 
-    /// <summary>Creates the build list over the loaded campaign.</summary>
+    /// <summary>
+    /// Creates the build list over the loaded campaign. The sounds and pictures are made once
+    /// here and shared by every scene that uses them.
+    /// </summary>
     public static BuildList Create(CampaignData campaign)
     {
         ArgumentNullException.ThrowIfNull(campaign);
+        var sounds = new SoundLibrary();
+        var art = new MenuArt();
+        var links = new OutsideLinks();
+        var play = new GameplayArt(sounds, art);
         // The game's own scenes come first, in the order its flow loads them by index:
         // 0 "Loading", 1 "MainMenu", 2 "Loading 1", 3 "CutScene", 4 "KorvalGame".
         // Tool scenes (previews and sandboxes) follow them.
         var build = new BuildList()
+            .Add(LoadingScreenScene.StartUpName, () => LoadingScreenScene.BuildStartUp(art))
+            .Add(MainMenuScene.Name, () => MainMenuScene.Build(campaign.Missions, sounds, art, links))
+            .Add(LoadingScreenScene.BeforeLevelName, () => LoadingScreenScene.BuildBeforeLevel(art))
+            .Add(KorvalGameScene.Name, () => KorvalGameScene.Build(campaign, play))
             .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)
             .Add(ShowcaseScene.Name, ShowcaseScene.Build)
             .Add(LevelPreviewScene.Name, () => LevelPreviewScene.Build(campaign))

@@ -1,5 +1,6 @@
 using Korval.Content;
 using Korval.Content.Campaign;
+using Korval.Content.Scenes;
 using Korval.Desktop;
 
 namespace Korval;
@@ -34,8 +35,14 @@ public static class Program
             return 1;
         }
 
+        if (options.Level >= campaign.Missions[0].Levels.Length)
+        {
+            Console.Error.WriteLine($"korval: there is no level {options.Level}; levels are 0 to {campaign.Missions[0].Levels.Length - 1}");
+            return 2;
+        }
         var build = GameBuild.Create(campaign);
-        var scene = options.Scene ?? build[0].Name;
+        // A level asked for directly is played in the gameplay scene unless another scene is named.
+        var scene = options.Scene ?? (options.Level is null ? build[0].Name : KorvalGameScene.Name);
         if (build.IndexOf(scene) < 0)
         {
             Console.Error.WriteLine($"korval: there is no scene '{scene}'; scenes: {string.Join(", ", GameBuild.SceneNames(build))}");

@@ -49,13 +49,13 @@ internal sealed class LayoutDraft
     {
         var piece = PieceCatalog.Get(Terrain, kind, variant);
         var extent = piece.Extent;
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        var turn = new Pose(Vector3.Zero, yaw).Rotation;
         var low = HeightAt(at.X, at.Y);
         for (var corner = 0; corner < 4; corner++)
         {
             var local = new Vector3(extent.Center.X + extent.Size.X * ((corner & 1) - 0.5f), 0f, extent.Center.Z + extent.Size.Z * ((corner >> 1) - 0.5f));
-            var p = at + new Vector2(Vector3.Transform(local, turn).X, Vector3.Transform(local, turn).Z);
-            low = MathF.Min(low, HeightAt(p.X, p.Y));
+            var offset = Vector3.Transform(local, turn);
+            low = MathF.Min(low, HeightAt(at.X + offset.X, at.Y + offset.Z));
         }
         var placement = new StructurePlacement(kind, variant, new Pose(new Vector3(at.X, low, at.Y), yaw));
         _pieces.Add((piece, placement));

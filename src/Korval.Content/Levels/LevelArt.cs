@@ -19,9 +19,6 @@ public sealed class LevelArt
     /// <summary>The material of the ground.</summary>
     public Material Ground { get; } = new();
 
-    /// <summary>How many distinct piece meshes have been built.</summary>
-    public int MeshCount => _meshes.Count;
-
     internal Mesh MeshOf(Piece piece)
     {
         if (!_meshes.TryGetValue(piece.Key, out var mesh)) _meshes[piece.Key] = mesh = piece.Build();

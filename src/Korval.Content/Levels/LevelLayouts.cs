@@ -27,11 +27,11 @@ public static class LevelLayouts
         var sniper = campaign.Missions[0].Levels[index].isSniperLevel;
         var plan = CampaignPlans.For(index);
         var hills = Hills(plan, hint.Terrain, sniper);
-        var ground = EdgeHills.Raise(HeightField.Generate(plan.Seed, hills), plan.Seed, TerrainStyles.EdgeHeight(hint.Terrain));
-        var draft = new LayoutDraft(index, hint.Terrain, plan, ground);
-        var start = new Pose(draft.OnGround(plan.Start), Pose.YawTowards(draft.OnGround(plan.Start), Centroid(plan)));
-        foreach (var site in plan.Sites) SiteLayouts.Build(new SiteFrame(draft, site, start.Position));
-        if (sniper) Nest(draft, start);
+        // Sites put their houses in the same places whatever the ground does, so a first pass
+        // finds them and the ground is levelled under each one before the level is laid out.
+        var (rough, _) = Sites(index, plan, hint.Terrain, sniper, hills);
+        hills = hills with { Pads = [.. hills.Pads, .. HousePads(rough)] };
+        var (draft, start) = Sites(index, plan, hint.Terrain, sniper, hills);
         var tracks = TrackLayout.Lay(draft, start.Position, sniper);
         Scenery.Strew(draft, start, tracks, sniper);
         var cover = draft.CoverPoints();
@@ -48,6 +48,29 @@ public static class LevelLayouts
             Enemies = enemies, Pickups = pickups, BuggySpot = buggy, RunOverTargets = targets,
         };
     }
+
+    private static (LayoutDraft Draft, Pose Start) Sites(int index, LevelPlan plan, TerrainKind terrain, bool sniper, HillSettings hills)
+    {
+        var ground = EdgeHills.Raise(HeightField.Generate(plan.Seed, hills), plan.Seed, TerrainStyles.EdgeHeight(terrain));
+        var draft = new LayoutDraft(index, terrain, plan, ground);
+        var at = draft.OnGround(plan.Start);
+        var start = new Pose(at, Pose.YawTowards(at, Centroid(plan)));
+        foreach (var site in plan.Sites) SiteLayouts.Build(new SiteFrame(draft, site, start.Position));
+        if (sniper) Nest(draft, start);
+        return (draft, start);
+    }
+
+    // Flat ground a little beyond each house's walls and doorstep. The houses of one site share
+    // its height, so where their pads meet they agree and the site's floor stays level.
+    private static IEnumerable<FlatPad> HousePads(LayoutDraft draft) =>
+        draft.Structures.Where(s => s.Kind == StructureKind.House).Select(house =>
+        {
+            var at = new Vector2(house.Pose.Position.X, house.Pose.Position.Z);
+            var site = draft.Plan.Sites.MinBy(s => Vector2.Distance(s.Center, at));
+            var extent = PieceCatalog.Get(draft.Terrain, StructureKind.House, house.Variant).Extent;
+            var reach = new Vector2(extent.Center.X, extent.Center.Z).Length() + new Vector2(extent.Size.X, extent.Size.Z).Length() * 0.5f;
+            return new FlatPad(at.X, at.Y, reach + 1f, 6f, draft.HeightAt(site.Center.X, site.Center.Y));
+        });
 
     // Every site stands on levelled ground; a sniper starts on a ridge raised above the ground
     // around it, found from the hills as they would be without the ridge.

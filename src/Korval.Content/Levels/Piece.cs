@@ -15,7 +15,8 @@ internal sealed record Piece(string Key, Func<Mesh> Build, IReadOnlyList<SolidBo
     /// <summary>The box around all of the piece.</summary>
     public SolidBox Extent => Bulk ?? Union(Solids);
 
-    private static SolidBox Union(IReadOnlyList<SolidBox> solids)
+    /// <summary>The unturned box around all of <paramref name="solids"/>.</summary>
+    public static SolidBox Union(IReadOnlyList<SolidBox> solids)
     {
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var solid in solids)

@@ -12,8 +12,8 @@ namespace Korval.Content.Levels;
 /// </summary>
 internal static class PieceCatalog
 {
-    // Doors wider than the house default, so a soldier of the navigation's size fits through.
-    private static readonly HouseDesign _base = new() { DoorWidth = 1.5f };
+    // Doors wide enough that the navigation, shrunk by a soldier's radius, still passes through.
+    private static readonly HouseDesign _base = new() { DoorWidth = 2.2f };
 
     private static readonly Dictionary<TerrainKind, HouseDesign[]> _houses = new()
     {
@@ -58,15 +58,15 @@ internal static class PieceCatalog
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such structure"),
     };
 
-    /// <summary>How many house designs <paramref name="terrain"/> has.</summary>
-    public static int HouseDesigns(TerrainKind terrain) => _houses[terrain].Length;
-
     private static Piece House(TerrainKind terrain, int variant)
     {
         var design = _houses[terrain][variant % _houses[terrain].Length];
         float x = design.Width * 0.5f + 1f, z = design.Depth * 0.5f + 1f;
-        return new($"house:{terrain}:{variant}", () => Buildings.House(design), Buildings.HouseSolids(design),
-            [new(x, z), new(-x, z), new(x, -z), new(-x, -z), new(x, 0f), new(-x, 0f)]);
+        var solids = Buildings.HouseSolids(design);
+        // The doorstep counts as part of the house, so nothing is set down in front of the door.
+        var doorstep = new SolidBox(new(0f, 1f, design.Depth * 0.5f + 1f), new(design.DoorWidth + 1f, 2f, 2f));
+        return new($"house:{terrain}:{variant}", () => Buildings.House(design), solids,
+            [new(x, z), new(-x, z), new(x, -z), new(-x, -z), new(x, 0f), new(-x, 0f)], Piece.Union([.. solids, doorstep]));
     }
 
     private static Piece Wall(int variant)

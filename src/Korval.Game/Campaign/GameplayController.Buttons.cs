@@ -4,6 +4,7 @@ using Korval.Engine.Platform;
 using Korval.Engine.Preferences;
 using Korval.Engine.Scenes;
 using Korval.Game.Ads;
+using Korval.Kits.TouchControls.Desktop;
 
 namespace Korval.Game.Campaign;
 
@@ -32,7 +33,8 @@ public sealed partial class GameplayController
     /// <summary>
     /// Pauses or resumes. A pause stops game time and shows an interstitial and the banner; the
     /// pause panel marks the level paused. Resuming hides the banner, loads the next ads and
-    /// hands the level back to play.
+    /// hands the level back to play. On the desktop the pointer is freed for the pause panel and
+    /// taken back for looking on resume.
     /// </summary>
     public void GamePause()
     {
@@ -44,6 +46,7 @@ public sealed partial class GameplayController
             Monotization.ShowAds();
             Monotization.ShowBannerAd();
             Clock.TimeScale = 0f;
+            DesktopBindings.ReleasePointer();
             return;
         }
         _levelPaused!.SetActive(false);
@@ -51,5 +54,6 @@ public sealed partial class GameplayController
         Monotization.HideBannerAd();
         Clock.TimeScale = 1f;
         GameManager.instance!.gameState = GameState.Gameplay;
+        DesktopBindings.CapturePointer();
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Korval.Engine.Logging;
 using Korval.Engine.Platform;
 using Korval.Engine.Preferences;
+using Korval.Kits.TouchControls.Desktop;
 
 namespace Korval.Game.Campaign;
 
@@ -55,10 +56,12 @@ public sealed partial class GameplayController
         soundController?.GameOverSound();
     }
 
+    // The level-end panels need the pointer on the desktop, so the ending frees it.
     private bool BeginOutcome()
     {
         if (_outcomeRun) return false;
         _outcomeRun = true;
+        DesktopBindings.ReleasePointer();
         return true;
     }
 }

@@ -2,6 +2,7 @@ using Korval.Engine;
 using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 using Korval.Engine.Scenes;
+using Korval.Game.Campaign;
 using Korval.Kits.TouchControls.Desktop;
 
 namespace Korval.Desktop;
@@ -21,7 +22,7 @@ public sealed class DesktopSession : IDisposable
     /// <summary>The desktop device (its shake and notice are drawn by the window).</summary>
     public DesktopDevice Device { get; }
 
-    /// <summary>Creates the runtime over the user's folders (or <c>--data-dir</c>) and reads the player's control settings.</summary>
+    /// <summary>Creates the runtime over the user's folders (or <c>--data-dir</c>), reads the player's control settings and notes a level asked for with <c>--level</c>.</summary>
     public static DesktopSession Start(ProgramOptions options, BuildList build)
     {
         var logger = new Logger(new LoggerOptions { FilePath = Path.Combine(UserFolders.State(), "korval.log") });
@@ -30,6 +31,8 @@ public sealed class DesktopSession : IDisposable
         var runtime = new Runtime(new RuntimeServices(build, prefs, logger, device, Environment.TickCount));
         // Read once the runtime is up, so a broken settings file is reported in the log.
         DesktopBindings.Settings = ControlSettings.Load();
+        // Class-wide state starts afresh with the runtime, so the asked-for level is set after it.
+        LevelLaunch.Level = options.Level;
         return new DesktopSession(runtime, device);
     }
 

@@ -107,4 +107,22 @@ public sealed class GameplayControllerTests
         Assert.Equal("MainMenu", SceneLoader.ActiveName);
         Assert.True(GameplayController.next);
     }
+
+    [Fact]
+    public void Pausing_frees_the_desktop_pointer_resuming_takes_it_back_and_a_level_end_frees_it()
+    {
+        using var run = PlayRun.Start();
+        var input = run.Host.Input;
+        input.WantsPointerCapture = true;
+
+        run.Scene.Controller.GamePause();
+        var paused = input.WantsPointerCapture;
+        run.Scene.Controller.GamePause();
+        var resumed = input.WantsPointerCapture;
+        run.Scene.Controller.LevelFailed();
+
+        Assert.False(paused);
+        Assert.True(resumed);
+        Assert.False(input.WantsPointerCapture);
+    }
 }

@@ -24,6 +24,7 @@ public sealed class LevelScreenTests
         var soundBefore = Audio.Audible();
         run.Host.Advance(0.2);
 
+        Assert.Equal("75", screen.CashReward!.Content);
         Assert.Equal(0, early);
         Assert.Equal(["ShowAd", "showBanner"], atTwo);
         Assert.False(buttonsBefore);

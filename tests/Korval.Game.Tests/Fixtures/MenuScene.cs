@@ -72,7 +72,8 @@ internal sealed class MenuScene
         LevelButtons = [.. Enumerable.Range(0, Mission.Levels.Length).Select(i => LevelButton(i, grid))];
         new SceneObject("Caption", grid).AddComponent<Text>();
         Menu.LevelParent = grid;
-        Locks = [.. LevelButtons.Select(b => new SceneObject("Lock", b.SceneObject))];
+        // Level 0 is always open; winning level n uncovers the lock of level n + 1.
+        Locks = [.. LevelButtons.Skip(1).Select(b => new SceneObject("Lock", b.SceneObject))];
         Menu.lockButtons = Locks;
         Menu.DescriptionTxt = Text("Description", menu);
         Menu.LevelTxt = Text("Level", menu);

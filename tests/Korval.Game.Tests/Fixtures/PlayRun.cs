@@ -13,8 +13,9 @@ namespace Korval.Game.Tests.Fixtures;
 /// </summary>
 internal sealed class PlayRun : IDisposable
 {
-    private PlayRun(int level, Action<IPreferenceStore>? saved)
+    private PlayRun(int level, Action<IPreferenceStore>? saved, IReadOnlyList<Vector3> enemies)
     {
+        Scene = new PlayScene { EnemySpawns = enemies };
         Host = new HeadlessHost(Placeholders.Build(Journal, new Dictionary<string, Action> { ["KorvalGame"] = Scene.Build }));
         Host.Prefs.SetInt(SavedKeys.TotalLevels, 1);
         Host.Prefs.SetInt(SavedKeys.SelectedLevel, level);
@@ -24,18 +25,22 @@ internal sealed class PlayRun : IDisposable
     }
 
     public HeadlessHost Host { get; }
-    public PlayScene Scene { get; } = new();
+    public PlayScene Scene { get; }
     public List<string> Journal { get; } = [];
     public IPreferenceStore Prefs => Host.Prefs;
 
-    public static PlayRun Start(int level = 0, Action<IPreferenceStore>? saved = null) => new(level, saved);
+    public static PlayRun Start(int level = 0, Action<IPreferenceStore>? saved = null, IReadOnlyList<Vector3>? enemies = null) =>
+        new(level, saved, enemies ?? []);
 
     /// <summary>One frame with a finger held on the stick at <paramref name="deflection"/> (+y forwards).</summary>
-    public void HoldStick(Vector2 deflection)
+    public void HoldStick(Vector2 deflection) =>
+        Touch(TouchPhase.Began, PlayScene.StickCentre + new Vector2(deflection.X, -deflection.Y) * 100f, Vector2.Zero);
+
+    /// <summary>One frame in which finger 0 is in <paramref name="phase"/> at <paramref name="at"/>, moved by <paramref name="delta"/>.</summary>
+    public void Touch(TouchPhase phase, Vector2 at, Vector2 delta)
     {
-        var at = PlayScene.StickCentre + new Vector2(deflection.X, -deflection.Y) * 100f;
         Host.Input.Touches.Clear();
-        Host.Input.Touches.Add(new Touch(0, TouchPhase.Began, at, Vector2.Zero));
+        Host.Input.Touches.Add(new Touch(0, phase, at, delta));
         Host.Step();
         Host.Input.Touches.Clear();
     }

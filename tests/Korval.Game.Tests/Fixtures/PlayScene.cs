@@ -1,9 +1,14 @@
 using System.Numerics;
 using Korval.Engine.Core;
+using Korval.Engine.Navigation;
+using Korval.Engine.Physics;
+using Korval.Engine.Rendering;
 using Korval.Engine.UI;
 using Korval.Game.Campaign;
+using Korval.Game.Enemies;
 using Korval.Game.Menus;
 using Korval.Game.Player;
+using Korval.Game.Tests.Enemies;
 using Korval.Kits.FirstPerson;
 using Korval.Kits.TouchControls;
 
@@ -13,7 +18,8 @@ namespace Korval.Game.Tests.Fixtures;
 /// A gameplay scene over a three-level mission on a 1280×720 screen: level 0 needs 3 kills and
 /// pays 75, level 1 is a sniper level needing 2 (its binding gives 20 sniper bullets), level 2
 /// needs none and pays 0. It holds the controller, the manager, the kit's player with the input
-/// hub, the loadout and its HUD, the four panels, a sound controller and recording ad receivers.
+/// hub, the loadout and its HUD, the four panels, a sound controller and recording ad receivers,
+/// all on flat walkable ground; the soldiers of <see cref="EnemySpawns"/> stand in level 0.
 /// The stick's base is 200 wide with its centre at (200, 520); the look pad covers the top right.
 /// </summary>
 internal sealed class PlayScene
@@ -32,6 +38,10 @@ internal sealed class PlayScene
         ],
     };
 
+    /// <summary>Where level 0's soldiers stand, facing the player's start (none unless a test asks).</summary>
+    public IReadOnlyList<Vector3> EnemySpawns { get; init; } = [];
+
+    public List<TerroristAI> Enemies { get; } = [];
     public List<string> Ads { get; } = [];
     public GameplayController Controller { get; private set; } = null!;
     public GameManager Manager { get; private set; } = null!;
@@ -60,6 +70,7 @@ internal sealed class PlayScene
         var hub = new SceneObject("Gameplay");
         Controller = hub.AddComponent<GameplayController>();
         Manager = hub.AddComponent<GameManager>();
+        Ground(120f);
         BuildLevels();
         Rig = FirstPersonRig.Create<InputControl>(Vector3.Zero);
         var canvas = new SceneObject("Canvas");
@@ -81,6 +92,25 @@ internal sealed class PlayScene
             Controller.AllLevels[i] = new GameplayController.LevelDesing { PlayerStartPose = Starts[i], LevelObj = LevelRoots[i] };
         }
         Controller.AllLevels[1].SniperBullets = SniperBullets;
+        Enemies.Clear();
+        foreach (var spawn in EnemySpawns)
+        {
+            var enemy = EnemyArena.Enemy(spawn);
+            enemy.Transform.SetParent(LevelRoots[0].Transform);
+            enemy.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            Enemies.Add(enemy);
+        }
+    }
+
+    private static void Ground(float size)
+    {
+        var ground = new SceneObject("Ground") { Transform = { Position = new Vector3(0f, -0.5f, 0f) } };
+        ground.AddComponent<BoxCollider>().Size = new Vector3(size, 1f, size);
+        var h = size / 2f;
+        Vector3[] corners = [new(-h, 0.5f, -h), new(-h, 0.5f, h), new(h, 0.5f, h), new(-h, 0.5f, -h), new(h, 0.5f, h), new(h, 0.5f, -h)];
+        var walkable = ground.AddComponent<NavGeometry>();
+        walkable.Mesh = new Mesh("ground", corners, new Vector3[corners.Length], Enumerable.Repeat(Color.White, corners.Length).ToArray());
+        walkable.Kind = NavGeometryKind.Walkable;
     }
 
     private void BuildHud(SceneObject canvas)

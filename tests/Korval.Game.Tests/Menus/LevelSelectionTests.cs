@@ -12,11 +12,11 @@ public sealed class LevelSelectionTests
 
     [Theory]
     // fresh install: only level 0 is open and no overlay is hidden
-    [InlineData(0, 0, new[] { true, false, false }, new[] { false, false, false })]
-    // level 0 won
-    [InlineData(2, 3, new[] { true, true, false }, new[] { true, false, false })]
+    [InlineData(0, 0, new[] { true, false, false }, new[] { false, false })]
+    // level 0 won: level 1 opens and loses its lock
+    [InlineData(2, 3, new[] { true, true, false }, new[] { true, false })]
     // the last level won: the overlay counter runs past the overlays, which all go
-    [InlineData(3, 5, new[] { true, true, true }, new[] { true, true, true })]
+    [InlineData(3, 5, new[] { true, true, true }, new[] { true, true })]
     public void Unlocked_levels_are_white_and_lose_their_locks(int totalLevels, int unLockLevels, bool[] white, bool[] lockHidden)
     {
         using var run = MenuRun.Start(p =>

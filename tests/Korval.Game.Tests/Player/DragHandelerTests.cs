@@ -14,10 +14,10 @@ public sealed class DragHandelerTests
         using var run = PlayRun.Start();
         var look = run.Scene.Rig.Look;
 
-        Touch(run, TouchPhase.Began, new Vector2(900f, 200f), Vector2.Zero);
-        Touch(run, TouchPhase.Moved, new Vector2(930f, 190f), new Vector2(30f, -10f));
+        run.Touch(TouchPhase.Began, new Vector2(900f, 200f), Vector2.Zero);
+        run.Touch(TouchPhase.Moved, new Vector2(930f, 190f), new Vector2(30f, -10f));
         var dragging = (look.AimingAllowed, look.Pointer, run.Scene.Drag.PointerPosition);
-        Touch(run, TouchPhase.Ended, new Vector2(930f, 190f), Vector2.Zero);
+        run.Touch(TouchPhase.Ended, new Vector2(930f, 190f), Vector2.Zero);
 
         Assert.Equal((true, new Vector2(3f, 1f), new Vector2(30f, 10f)), dragging);
         Assert.False(look.AimingAllowed);
@@ -31,7 +31,7 @@ public sealed class DragHandelerTests
         run.Scene.Rig.Look.setPointer(new Vector2(5f, 5f));
         run.Scene.Pad.Enabled = false;
 
-        Touch(run, TouchPhase.Began, new Vector2(900f, 200f), Vector2.Zero);
+        run.Touch(TouchPhase.Began, new Vector2(900f, 200f), Vector2.Zero);
 
         Assert.Equal(new Vector2(0.5f, 0.5f), run.Scene.Rig.Look.Pointer);
     }
@@ -48,13 +48,5 @@ public sealed class DragHandelerTests
 
         Assert.True(on);
         Assert.False(UICompatibilityMode.IsOn);
-    }
-
-    private static void Touch(PlayRun run, TouchPhase phase, Vector2 at, Vector2 delta)
-    {
-        run.Host.Input.Touches.Clear();
-        run.Host.Input.Touches.Add(new Korval.Engine.Input.Touch(0, phase, at, delta));
-        run.Host.Step();
-        run.Host.Input.Touches.Clear();
     }
 }

@@ -1,0 +1,40 @@
+using Korval.Content.Scenes.Menus;
+using Korval.Engine.Core;
+using Korval.Engine.Rendering;
+using Korval.Engine.UI;
+using Korval.Game.Campaign;
+
+namespace Korval.Content.Scenes.Gameplay;
+
+/// <summary>The pause card: the aiming sensitivity with its slider, resume and the way back to the main menu.</summary>
+internal static class PausePanel
+{
+    public const float MinSensitivity = 0.5f;
+    public const float MaxSensitivity = 10f;
+
+    public static void Build(SceneObject canvas, GameplayController controller)
+    {
+        var card = LevelPanels.Veiled(canvas, "PausePanel", "PAUSED", 0.5f, out var panel);
+        var pause = panel.AddComponent<LevelPause>();
+        MenuKit.Label(card, "SensitivityCaption", "AIM SENSITIVITY", 32f, 96f, 300f, 40f, 24f, MenuKit.Dim);
+        pause.senTxt = MenuKit.Label(card, "Sensitivity", "3.0", 440f, 96f, 128f, 40f, 30f, MenuKit.Amber, TextAlignment.MiddleRight);
+        pause.SenSlider = Slider(card);
+        pause.SenSlider.OnValueChanged.AddListener(pause.updateSliderValue);
+        MenuKit.Secondary(card, "Home", "MAIN MENU", 32f, 276f, 200f, 56f, controller.OnHomePressed);
+        MenuKit.Primary(card, "Resume", "RESUME", 368f, 276f, 200f, 56f, controller.GamePause);
+        controller._levelPaused = panel;
+    }
+
+    private static Slider Slider(SceneObject card)
+    {
+        var track = MenuKit.Box(card, "SensitivitySlider", 32f, 156f, 536f, 28f, MenuKit.Slate).SceneObject;
+        var fill = MenuKit.Box(track, "Fill", 0f, 0f, 0f, 0f, MenuKit.Amber.WithAlpha(0.85f)).GetComponent<UiRect>()!;
+        fill.Stretch(0f, 0f, 0f, 0f);
+        var handle = MenuKit.Box(track, "Handle", 0f, 0f, 20f, 44f, Color.White).GetComponent<UiRect>()!;
+        var slider = track.AddComponent<Slider>();
+        (slider.MinValue, slider.MaxValue) = (MinSensitivity, MaxSensitivity);
+        (slider.FillRect, slider.HandleRect) = (fill, handle);
+        slider.SetValueWithoutNotify(LevelPause.DefaultSensitivity);
+        return slider;
+    }
+}

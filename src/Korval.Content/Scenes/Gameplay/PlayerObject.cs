@@ -1,0 +1,28 @@
+using System.Numerics;
+using Korval.Game.Player;
+using Korval.Kits.FirstPerson;
+
+namespace Korval.Content.Scenes.Gameplay;
+
+/// <summary>The player: the kit's rig with the game's input hub as its input record, and the guns of <see cref="GunSlots"/>.</summary>
+internal static class PlayerObject
+{
+    // Where the guns are held in the camera's space: low and to the right, far enough out that
+    // a long gun stays in the lower right corner and leaves the crosshair clear.
+    private static readonly Vector3 _hand = new(0.2f, -0.22f, 0.55f);
+
+    public static FirstPersonRig Build(RigArt art)
+    {
+        var rig = FirstPersonRig.Create<InputControl>(Vector3.Zero, art);
+        for (var slot = 0; slot < GunSlots.All.Count; slot++)
+        {
+            var gun = rig.Gun(slot);
+            GunSlots.All[slot].Apply(gun);
+            gun.ViewModel!.LocalPosition = _hand;
+        }
+        // The sidearm is carried from the start, loaded, with a full reserve.
+        var sidearm = rig.Gun(0);
+        (sidearm.BulletsLeft, sidearm.Ammo) = (sidearm.BulletsPerMag, sidearm.MaxAmmo);
+        return rig;
+    }
+}

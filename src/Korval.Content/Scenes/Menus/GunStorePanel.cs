@@ -1,0 +1,60 @@
+using Korval.Content.Art;
+using Korval.Engine.Core;
+using Korval.Engine.UI;
+using Korval.Game.Store;
+
+namespace Korval.Content.Scenes.Menus;
+
+/// <summary>
+/// The store's item list: one card per item with its picture, title and description, and over
+/// its foot the overlay (tagged for the item) holding the price and the buy button. Hiding the
+/// overlay uncovers the word "OWNED" beneath it.
+/// </summary>
+internal static class GunStorePanel
+{
+    private const int Columns = 4;
+    private const float CardWidth = 275f;
+    private const float CardHeight = 240f;
+    private const float Gap = 20f;
+
+    public static (PanelGroup Panel, Purchaseables[] Items) Build(SceneObject root, MenuArt art)
+    {
+        var panel = SubPanel(root, StoreUIManager.GunStoreName);
+        var items = new Purchaseables[StoreCatalogue.Items.Length];
+        for (var i = 0; i < items.Length; i++)
+            items[i] = Card(panel.SceneObject, i, art);
+        return (panel, items);
+    }
+
+    /// <summary>A store sub-panel under the header, hidden until the store opens it.</summary>
+    public static PanelGroup SubPanel(SceneObject root, string name)
+    {
+        var panel = MenuKit.Place(root, name, 60, 190, 1160, 500).AddComponent<PanelGroup>();
+        (panel.Alpha, panel.Interactable, panel.BlocksTouches) = (0f, false, false);
+        return panel;
+    }
+
+    private static Purchaseables Card(SceneObject panel, int index, MenuArt art)
+    {
+        var (item, title, details, price, slot) = StoreCatalogue.Items[index];
+        var card = MenuKit.Box(panel, "Item " + item.ProductId, index % Columns * (CardWidth + Gap), index / Columns * (CardHeight + Gap),
+            CardWidth, CardHeight, MenuKit.SolidCard).SceneObject;
+        var picture = slot is null ? item == StoreItems.Grenades ? art.Grenade : art.UnlockAll : art.Guns[slot];
+        MenuKit.Picture(card, "Picture", picture, 20, 14, CardWidth - 40, 84, MenuKit.Light);
+        MenuKit.Label(card, "Owned", "OWNED", 0, 192, CardWidth, 40, 24, MenuKit.Good, TextAlignment.MiddleCenter);
+        var overlay = MenuKit.Box(card, "BuyOverlay", 0, 186, CardWidth, 54, MenuKit.SolidCard).SceneObject;
+        overlay.Tag = item.OverlayTag;
+        MenuKit.Picture(overlay, "Coin", art.Coin, 18, 13, 26, 26);
+        return new Purchaseables
+        {
+            name = title,
+            details = details,
+            LocalValue = price,
+            ProductID = item.ProductId,
+            nameTxt = MenuKit.Label(card, "Name", "", 20, 104, CardWidth - 40, 32, 24, MenuKit.Light),
+            detaiksTxt = MenuKit.Label(card, "Details", "", 20, 136, CardWidth - 40, 48, 15, MenuKit.Dim, TextAlignment.UpperLeft),
+            localPriceTxt = MenuKit.Label(overlay, "Price", "", 52, 6, 96, 40, 26, MenuKit.Amber),
+            buyLocalBtn = MenuKit.Primary(overlay, "Buy", "BUY", 150, 6, 105, 40),
+        };
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Korval.Content.Levels;
+
+namespace Korval.Content.Tests.Levels;
+
+public sealed class SniperLevelTests
+{
+    [Theory]
+    [MemberData(nameof(CampaignLevels.Sniper), MemberType = typeof(CampaignLevels))]
+    public void Every_soldier_spawns_between_60_and_150_metres_below_a_raised_start(int level)
+    {
+        var layout = CampaignLevels.Layouts[level];
+        var start = layout.PlayerStart.Position;
+
+        Assert.All(layout.Enemies, enemy => Assert.InRange(Vector3.Distance(start, enemy.Spawn.Position), 60f, 150f));
+        Assert.All(layout.Enemies, enemy => Assert.True(start.Y > enemy.Spawn.Position.Y + 3f, $"a soldier at {enemy.Spawn.Position} is not below the start at {start}"));
+        Assert.All(layout.Enemies.SelectMany(e => e.Waypoints), w => Assert.InRange(Vector3.Distance(start, w), 60f, 150f));
+    }
+
+    [Theory]
+    [MemberData(nameof(CampaignLevels.Sniper), MemberType = typeof(CampaignLevels))]
+    public void The_sniper_has_a_clear_shot_at_as_many_soldiers_as_the_level_needs_killed(int level)
+    {
+        using var scene = LevelScene.Load(level);
+        var eye = scene.Layout.StartEye;
+
+        var inSight = scene.Layout.Enemies.Count(enemy =>
+            LevelScene.FirstHit(eye, enemy.Spawn.Position + new Vector3(0f, LevelLayout.ChestHeight, 0f)) is null);
+
+        Assert.True(inSight >= CampaignLevels.Level(level).getTarget(), $"{inSight} of {scene.Layout.Enemies.Count} soldiers in sight, {CampaignLevels.Level(level).getTarget()} to kill");
+    }
+
+    [Theory]
+    [MemberData(nameof(CampaignLevels.Sniper), MemberType = typeof(CampaignLevels))]
+    public void Fog_never_hides_a_soldier_from_the_sniper(int level)
+    {
+        var layout = CampaignLevels.Layouts[level];
+        var farthest = layout.Enemies.Max(enemy => Vector3.Distance(layout.PlayerStart.Position, enemy.Spawn.Position));
+
+        Assert.True(layout.Atmosphere.FogEnd > farthest * 1.5f, $"fog closes at {layout.Atmosphere.FogEnd} m, a soldier stands {farthest} m away");
+    }
+}

@@ -1,0 +1,137 @@
+using Korval.Content.Campaign;
+using Korval.Content.Scenes;
+using Korval.Engine.Core;
+using Korval.Engine.Hosting;
+using Korval.Engine.Input;
+using Korval.Engine.Logging;
+using Korval.Engine.Scenes;
+using Korval.Game.Campaign;
+using Korval.Game.Enemies;
+using Korval.Game.Menus;
+using Korval.Game.Player;
+using Korval.Engine.UI;
+using Korval.Kits.FirstPerson;
+using Korval.Kits.Indicators;
+using Korval.Kits.TouchControls;
+
+namespace Korval.Content.Tests.Scenes;
+
+public sealed class KorvalGameSceneTests
+{
+    [Fact]
+    public void Entered_directly_the_scene_plays_the_stored_level_alone_with_its_soldiers_and_the_player_on_its_start()
+    {
+        using var host = Enter(level: 2, unlocked: 3);
+        var controller = SceneObject.FindFirst<GameplayController>()!;
+        var level = controller.AllLevels[2];
+
+        Assert.Equal(GameBuild.LevelCount, controller.AllLevels.Length);
+        Assert.Equal([2], Enumerable.Range(0, controller.AllLevels.Length).Where(i => controller.AllLevels[i].LevelObj!.ActiveSelf));
+        Assert.NotEmpty(level.LevelObj!.GetComponentsInChildren<TerroristAI>());
+        Assert.All(SceneObject.FindAll<TerroristAI>(), ai => Assert.True(ai.Transform.IsChildOf(level.LevelObj.Transform)));
+        var start = level.PlayerStartPose!.Position;
+        var player = SceneObject.FindFirst<PlayerBody>()!.Transform.Position;
+        Assert.Equal((start.X, start.Z), (player.X, player.Z));
+        Assert.Equal((GameData.Instance!.getSelectedLevel(0, 2).target + 1).ToString(), controller.TargetTxt!.Content);
+        Assert.True(controller._levelObjectivePanel!.ActiveSelf);
+        Assert.False(host.Logger.Entries.Any(e => e.Level == LogLevel.Error), string.Join("\n", host.Logger.Entries.Where(e => e.Level == LogLevel.Error)));
+    }
+
+    [Fact]
+    public void Coming_from_the_menu_keeps_its_database_and_sound_controller_and_the_later_copies_remove_themselves()
+    {
+        using var host = GameScenes.Enter("MainMenu");
+        var data = GameData.Instance;
+        var sounds = SoundController.instance_;
+
+        SceneLoader.Load(KorvalGameScene.Name);
+        host.Step(2);
+
+        Assert.Same(data, Assert.Single(SceneObject.FindAll<GameData>()));
+        Assert.Same(sounds, Assert.Single(SceneObject.FindAll<SoundController>()));
+        Assert.Same(sounds!.ingameMusic, sounds.audioLoop!.Clip);
+    }
+
+    // Each on-screen control reaches the input hub's operation it stands for.
+    [Theory]
+    [InlineData(ControlRole.Fire, "canFire")]
+    [InlineData(ControlRole.Zoom, "zoomHold")]
+    [InlineData(ControlRole.Grenade, "grenadeHold")]
+    [InlineData(ControlRole.NextWeapon, "selectNextPress")]
+    [InlineData(ControlRole.PickUp, "useHold")]
+    public void The_controls_are_wired_to_the_input_hub(ControlRole role, string flag)
+    {
+        using var host = Enter(level: 0, unlocked: 1);
+        var input = SceneObject.FindFirst<InputControl>()!;
+        var button = (ControlButton)Control(role);
+
+        button.OnStateChanged.Invoke(true);
+
+        Assert.True((bool)typeof(InputControl).GetField(flag)!.GetValue(input)!);
+        Assert.Equal(role is ControlRole.Zoom ? ButtonStyle.Toggle : ButtonStyle.Hold, button.Style);
+    }
+
+    [Fact]
+    public void The_pause_key_opens_the_pause_panel_and_closes_it_again_but_not_once_the_level_has_ended()
+    {
+        using var host = Enter(level: 0, unlocked: 1);
+        var controller = SceneObject.FindFirst<GameplayController>()!;
+
+        Tap(host, Key.Escape);
+        var paused = (controller._levelPaused!.ActiveSelf, Clock.TimeScale);
+        Tap(host, Key.Escape);
+        var resumed = (controller._levelPaused.ActiveSelf, Clock.TimeScale);
+        controller.LevelFailed();
+        Tap(host, Key.Escape);
+
+        Assert.Equal((true, 0f), paused);
+        Assert.Equal((false, 1f), resumed);
+        Assert.False(controller._levelPaused.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_objective_level_end_and_pause_panels_draw_above_the_target_markers()
+    {
+        using var host = Enter(level: 0, unlocked: 1);
+        var controller = SceneObject.FindFirst<GameplayController>()!;
+        var markers = SceneObject.FindFirst<OffscreenIndicator>()!.SceneObject.GetComponentInChildren<Canvas>()!;
+
+        foreach (var panel in new[] { controller._levelObjectivePanel!, controller._levelComplete!, controller._levelFailed!, controller._levelPaused! })
+            Assert.True(panel.GetComponentInParent<Canvas>()!.SortOrder > markers.SortOrder, panel.Name);
+    }
+
+    [Fact]
+    public void A_sniper_level_takes_the_stick_out_of_use_and_draws_the_sniper_rifle()
+    {
+        var sniperLevel = Array.FindIndex(CampaignLoader.Load(GameBuild.LevelCount).Missions[0].Levels, l => l.isSniperLevel);
+        using var host = Enter(level: sniperLevel, unlocked: sniperLevel + 1);
+
+        host.Advance(1.5);
+
+        Assert.True(Control(ControlRole.Move) is Joystick { IsActivated: false, Enabled: false });
+        Assert.Equal(7, SceneObject.FindFirst<Arsenal>()!.CurrentIndex);
+    }
+
+    private static HeadlessHost Enter(int level, int unlocked)
+    {
+        var host = new HeadlessHost(GameScenes.Build);
+        host.Prefs.SetInt(SavedKeys.TotalLevels, unlocked);
+        host.Prefs.SetInt(SavedKeys.SelectedLevel, level);
+        host.LoadScene(KorvalGameScene.Name);
+        host.Step();
+        return host;
+    }
+
+    // Some controls wait hidden until they are needed (grenades once carried, pick-up on an item).
+    private static TouchControl Control(ControlRole role) =>
+        SceneObject.Find("Canvas")!.GetComponentsInChildren<TouchControl>(includeInactive: true).Single(c => c.Role == role);
+
+    private static void Tap(HeadlessHost host, Key key)
+    {
+        host.Input.KeysHeld.Add(key);
+        host.Input.KeysPressed.Add(key);
+        host.Step();
+        host.Input.KeysHeld.Remove(key);
+        host.Step();
+    }
+}
