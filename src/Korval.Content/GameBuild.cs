@@ -36,8 +36,8 @@ public static class GameBuild
             .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)
             .Add(ShowcaseScene.Name, ShowcaseScene.Build)
             .Add(LevelPreviewScene.Name, () => LevelPreviewScene.Build(campaign))
-            .Add(SandboxScene.Name, SandboxScene.Build);
-        foreach (var (name, start) in SandboxScene.Variants) build.Add(name, () => SandboxScene.Build(start));
+            .Add(SandboxScene.Name, () => SandboxScene.Build(play, SandboxStart.OnFoot));
+        foreach (var (name, start) in SandboxScene.Variants) build.Add(name, () => SandboxScene.Build(play, start));
         return build;
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Korval.Content.Art;
-using Korval.Content.LivePieces;
+using Korval.Content.Scenes.Gameplay;
 using Korval.Engine.Core;
 using Korval.Game.Player;
 using Korval.Kits.Indicators;
@@ -9,9 +9,10 @@ namespace Korval.Content.Scenes;
 
 /// <summary>
 /// A yard to try the player's kit in without a campaign: walk, aim, shoot the practice
-/// targets and the red barrels, throw grenades, take the shotgun lying on a crate and the AK47
-/// from its rack, and walk up to the buggy, press F, drive through the gate over the figures in
-/// the field, and press F to get out. The variants start in a state a screenshot needs.
+/// targets and the red barrels, throw grenades, take the shotgun lying on a crate (giving up
+/// the drawn gun, which falls to the ground) and the AK-47 from its rack, and walk up to the
+/// buggy, press F, drive through the gate over the figures in the field, and press F to get
+/// out. The variants start in a state a screenshot needs.
 /// </summary>
 public static class SandboxScene
 {
@@ -31,21 +32,17 @@ public static class SandboxScene
     private static readonly Vector3 _crate = new(2.5f, 0f, -8f);
     private static readonly Vector3 _buggy = new(10f, 0f, -9f);
 
-    /// <summary>Builds the yard with the player on foot.</summary>
-    public static void Build() => Build(SandboxStart.OnFoot);
-
-    /// <summary>Builds the yard with the player in the state <paramref name="start"/>.</summary>
-    public static void Build(SandboxStart start)
+    /// <summary>Builds the yard with the player in the state <paramref name="start"/>, drawn and heard with the gameplay scene's art.</summary>
+    public static void Build(GameplayArt art, SandboxStart start)
     {
-        SandboxYard.Build();
-        new SceneObject("Indicators").AddComponent<OffscreenIndicator>();
-        var rig = FirstPersonPlayer.Create(PlayerAt(start), 0f, 4, 6);
-        var hud = PlayerHud.Build(rig);
-        var controls = VehicleSwitch.Build(rig, hud);
+        SandboxYard.Build(art);
+        new SceneObject("OffscreenIndicator").AddComponent<OffscreenIndicator>();
+        var rig = SandboxPlayer.Create(art, PlayerAt(start), 0f);
+        var controls = SandboxPlayer.Controls(rig, art);
         SandboxYard.Crate("Pickup crate", _crate, 1f, 15f);
-        var shotgun = WeaponPickups.Place(PlayerGuns.SlotOf("shotgun"), _crate + new Vector3(0f, 1f, 0f), Euler.ToQuaternion(0f, 70f, 0f));
-        WeaponPickups.Rack(PlayerGuns.SlotOf("rifle_b"), new Vector3(-3.5f, 0f, -10f), Euler.ToQuaternion(0f, 90f, 0f));
-        DrivingPieces.Buggy("Buggy", _buggy, Quaternion.Identity);
+        var shotgun = WeaponPickups.Place(GunSlots.SlotOf("shotgun"), _crate + new Vector3(0f, 1f, 0f), Euler.ToQuaternion(0f, 70f, 0f), art.Sounds);
+        WeaponPickups.Rack(GunSlots.SlotOf("rifle_b"), new Vector3(-3.5f, 0f, -10f), Euler.ToQuaternion(0f, 90f, 0f), art.Sounds);
+        DrivingPieces.Buggy("Buggy", _buggy, Quaternion.Identity, art.Sounds.BuggyEngine);
         var soldier = Soldiers.Build(SoldierUniform.EnemyKhaki);
         for (var i = 0; i < 4; i++)
             DrivingPieces.RunOverFigure($"Figure {i + 1}", soldier, new Vector3(-12f + 8f * i, 0f, 30f + 6f * (i % 2)), 180f + 25f * i);
@@ -55,7 +52,7 @@ public static class SandboxScene
                 ((InputControl)rig.Input).zoomHold = true;
                 break;
             case SandboxStart.Blast:
-                Blasts.Barrel("Barrel on a short fuse", _start + new Vector3(-1.5f, 0f, 9f)).FuseSeconds = 1f;
+                Blasts.Barrel("Barrel on a short fuse", _start + new Vector3(-1.5f, 0f, 9f), art.Sounds.Explosion, Blasts.Fireball()).FuseSeconds = 1f;
                 break;
             case SandboxStart.Driving:
                 controls.Invoke(nameof(PlayerControlsController.EnableRovaControls), 0.3f);

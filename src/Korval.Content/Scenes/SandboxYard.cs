@@ -1,6 +1,6 @@
 using System.Numerics;
 using Korval.Content.Art;
-using Korval.Content.LivePieces;
+using Korval.Content.Scenes.Gameplay;
 using Korval.Engine.Core;
 using Korval.Engine.Physics;
 using Korval.Engine.Rendering;
@@ -17,7 +17,7 @@ internal static class SandboxYard
     public const float Half = 18f;
 
     /// <summary>Builds the ground, the walls, the cover, the targets and the trees.</summary>
-    public static void Build()
+    public static void Build(GameplayArt art)
     {
         var atmosphere = new SceneObject("Atmosphere").AddComponent<Atmosphere>();
         atmosphere.FogStart = 60f;
@@ -28,7 +28,7 @@ internal static class SandboxYard
         floor.Center = new Vector3(0f, -0.5f, 0f);
         floor.Size = new Vector3(field.SizeX, 1f, field.SizeZ);
         Walls();
-        Cover();
+        Cover(art);
         for (var i = 0; i < 3; i++) Target($"Target {i + 1}", new Vector3(-6f + 6f * i, 0f, 6f + 2f * (i % 2)));
         for (var i = 0; i < 5; i++) Place.Mesh($"Pine {i + 1}", Trees.Pine(i), new Vector3(-30f + 14f * i, 0f, 52f + 5f * (i % 2)));
         Place.Mesh("Watchtower", Buildings.Watchtower(), new Vector3(-26f, 0f, 26f));
@@ -65,15 +65,15 @@ internal static class SandboxYard
         }
     }
 
-    private static void Cover()
+    private static void Cover(GameplayArt art)
     {
         Sandbags("Sandbags west", new Vector3(-3f, 0f, -2f), 10f);
         Sandbags("Sandbags east", new Vector3(5f, 0f, 0f), -20f);
         Crate("Crate stack low", new Vector3(-10f, 0f, -4f), 1.2f, 10f);
         Crate("Crate stack side", new Vector3(-11.1f, 0f, -3.4f), 1f, -5f);
         Crate("Crate stack top", new Vector3(-10.2f, 1.2f, -4.1f), 0.9f, 30f);
-        Blasts.Barrel("Red barrel 1", new Vector3(9f, 0f, 4f));
-        Blasts.Barrel("Red barrel 2", new Vector3(10f, 0f, 5.1f));
+        Blasts.Barrel("Red barrel 1", new Vector3(9f, 0f, 4f), art.Sounds.Explosion, Blasts.Fireball());
+        Blasts.Barrel("Red barrel 2", new Vector3(10f, 0f, 5.1f), art.Sounds.Explosion, Blasts.Fireball());
     }
 
     private static void Sandbags(string name, Vector3 at, float yaw)

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Korval.Content.Characters;
-using Korval.Content.LivePieces;
-using Korval.Content.Scenes;
 using Korval.Engine.Animation;
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
@@ -15,12 +13,12 @@ namespace Korval.Content.Tests.Scenes;
 
 public sealed class SandboxSceneTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private HeadlessHost _host = null!;
 
     [Fact]
     public void Walking_up_to_the_buggy_F_drives_it_with_W_and_F_gets_out_beside_it()
     {
-        Load(SandboxStart.OnFoot);
+        Load("Sandbox");
         var player = SceneObject.Find("FPS Player")!;
         var buggy = SceneObject.FindFirst<CarDrive>()!;
         var controls = SceneObject.FindFirst<PlayerControlsController>()!;
@@ -42,29 +40,32 @@ public sealed class SandboxSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_of_E_on_the_shotgun_lying_on_the_crate_draws_it_loaded_and_the_crate_is_bare()
+    public void A_tap_of_E_on_the_shotgun_on_the_crate_draws_it_loaded_and_the_drawn_rifle_falls_to_the_ground()
     {
-        Load(SandboxStart.Taking);
+        Load("SandboxPickup");
         var arsenal = SceneObject.FindFirst<Arsenal>()!;
-        var shotgun = arsenal.Weapons[PlayerGuns.SlotOf("shotgun")];
-        var pickup = SceneObject.FindFirst<WeaponPickup>()!;
-        Assert.Equal(("Shotgun", true), (((InputControl)arsenal.Player!.Input!).ItemInfoTxt!.Content, pickup.IsLive()));
+        var (shotgun, rifle) = (arsenal.Weapons[3], arsenal.DrawnWeapon!);
+        var pickup = SceneObject.Find("Pickup Shotgun")!;
+        Assert.Equal("Shotgun", ((InputControl)arsenal.Player!.Input!).ItemInfoTxt!.Content);
 
         Hold(Key.E, 0.1);
         _host.Advance(0.5);
 
-        Assert.True(shotgun.Owned);
         Assert.Same(shotgun, arsenal.DrawnWeapon);
-        Assert.Equal((8, 32), (shotgun.BulletsLeft, shotgun.Ammo));
+        Assert.Equal((shotgun.BulletsPerMag, shotgun.MaxAmmo), (shotgun.BulletsLeft, shotgun.Ammo));
         Assert.True(pickup.IsDestroyed);
+        Assert.False(rifle.Owned);
+        Assert.Equal(3, arsenal.CountTowardLimit);
+        Assert.NotNull(SceneObject.Find("Dropped M4 Rifle"));
     }
 
     [Fact]
     public void The_right_mouse_button_zooms_in_and_stays_zoomed_until_pressed_again()
     {
-        Load(SandboxStart.OnFoot);
+        Load("Sandbox");
         var hub = SceneObject.FindFirst<InputControl>()!;
         var camera = SceneObject.Find("Main Camera")!.GetComponent<Camera>()!;
+        var zoom = ((Gun)SceneObject.FindFirst<Arsenal>()!.DrawnWeapon!).ZoomFieldOfView;
         _host.Input.PointerCaptured = true;
 
         Click(MouseButton.Right);
@@ -73,14 +74,14 @@ public sealed class SandboxSceneTests : IDisposable
         Click(MouseButton.Right);
         _host.Advance(0.5);
 
-        Assert.Equal((true, PlayerGuns.Slots[6].ZoomFieldOfView), zoomed);
+        Assert.Equal((true, zoom), zoomed);
         Assert.Equal((false, 60f), (hub.zoomHold, camera.FieldOfView));
     }
 
     [Fact]
     public void A_figure_the_buggy_reaches_falls_dead_and_is_gone_2_s_later()
     {
-        Load(SandboxStart.OnFoot);
+        Load("Sandbox");
         var buggy = SceneObject.FindFirst<CarDrive>()!;
         var figure = SceneObject.Find("Figure 1")!;
 
@@ -95,10 +96,10 @@ public sealed class SandboxSceneTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private void Load(SandboxStart start)
+    private void Load(string scene)
     {
-        _host.LoadScene(() => SandboxScene.Build(start));
-        _host.Step(5);
+        _host = GameScenes.Enter(scene);
+        _host.Step(4);
     }
 
     private void Tap(Key key)

@@ -4,7 +4,7 @@ using Korval.Engine.Core;
 using Korval.Engine.Rendering;
 using Korval.Kits.FirstPerson;
 
-namespace Korval.Content.LivePieces;
+namespace Korval.Content.Scenes;
 
 /// <summary>
 /// A part of a practice target (its head or its body) that bullets and blasts reach as they

@@ -1,21 +1,19 @@
 using System.Numerics;
 using Korval.Content.Art;
-using Korval.Content.Scenes;
-using Korval.Content.Sound;
 using Korval.Engine.Animation;
+using Korval.Engine.Audio;
 using Korval.Engine.Core;
 using Korval.Engine.Physics;
 using Korval.Engine.Rendering;
 using Korval.Kits.FirstPerson;
 
-namespace Korval.Content.LivePieces;
+namespace Korval.Content.Scenes.Gameplay;
 
 /// <summary>
-/// What gunfire and explosions look like: the muzzle flash, bullet holes and sparks of the
-/// player's guns, the fireball an explosion leaves for a second, and a red barrel that blows up
-/// when shot.
+/// What an explosion leaves for a second: a fireball that swells and burns down under rising
+/// smoke; and a red barrel that blows up when shot.
 /// </summary>
-public static class Blasts
+internal static class Blasts
 {
     private const float FireballSeconds = 1f;
 
@@ -30,36 +28,14 @@ public static class Blasts
         (new(0.2f, 1.1f, -0.4f), 0.75f), (new(-0.3f, 0.9f, 0.6f), 0.7f), (new(0.5f, -0.1f, -0.6f), 0.7f),
     ];
 
-    /// <summary>A three-pointed star of flame along +Z.</summary>
-    public static Mesh FlashMesh()
-    {
-        var b = new MeshBuilder();
-        for (var i = 0; i < 3; i++)
-            using (b.Push(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * MathF.PI / 3f)))
-                b.Box(new(0f, 0f, 0.06f), new(0.1f, 0.02f, 0.12f), _core);
-        return b.Build("muzzle_flash");
-    }
-
-    /// <summary>A dark scorch a few centimetres across, thin enough to sit on a surface.</summary>
-    public static Mesh HoleMesh() => new MeshBuilder().Box(Vector3.Zero, new(0.06f, 0.06f, 0.004f), Color.White).Build("bullet_hole");
-
-    /// <summary>A fleck of hot metal.</summary>
-    public static Mesh SparkMesh() => new MeshBuilder().Box(Vector3.Zero, new(0.05f), Color.White).Build("spark");
-
-    /// <summary>
-    /// A fireball that swells, then burns down under a rising cloud of smoke, for an explosion to
-    /// copy at its centre (it lasts as long as <see cref="Explosive.EffectSeconds"/> keeps it).
-    /// </summary>
+    /// <summary>The fireball for an explosion to copy at its centre (kept for as long as <see cref="Explosive.EffectSeconds"/> says).</summary>
     public static SceneObject Fireball()
     {
         var blast = SceneObject.CreateTemplate("Fireball");
         var fire = new MeshBuilder();
-        // Overlapping lumps of flame, hotter towards the front and the top, read as one rolling ball.
+        // Overlapping lumps of flame in three heats read as one rolling ball.
         for (var i = 0; i < _puffs.Length; i++)
-        {
-            var (at, radius) = _puffs[i];
-            Blob.Add(fire, at, new(radius), 7 + i, 0.3f, i % 3 == 0 ? _core : i % 3 == 1 ? _flame : _ember, rings: 5, segments: 8);
-        }
+            Blob.Add(fire, _puffs[i].At, new(_puffs[i].Radius), 7 + i, 0.3f, (i % 3) switch { 0 => _core, 1 => _flame, _ => _ember }, rings: 5, segments: 8);
         // Explosions happen where things stand, so the ball sits on that point rather than around it.
         Place.Mesh("Flame", fire.Build("fireball"), new Vector3(0f, 0.9f, 0f), parent: blast, material: new Material { Lit = false });
         var smoke = new MeshBuilder();
@@ -70,8 +46,8 @@ public static class Blasts
         return blast;
     }
 
-    /// <summary>An oil drum that goes off a moment after it is shot, with a fireball.</summary>
-    public static Explosive Barrel(string name, Vector3 position, SceneObject? parent = null)
+    /// <summary>An oil drum that goes off a moment after it is shot, in a fireball.</summary>
+    public static Explosive Barrel(string name, Vector3 position, AudioClip sound, SceneObject fireball, SceneObject? parent = null)
     {
         var barrel = Place.Mesh(name, Props.Barrel(Palette.SignalRed), position, parent: parent);
         var box = barrel.AddComponent<BoxCollider>();
@@ -80,8 +56,8 @@ public static class Blasts
         var explosive = barrel.AddComponent<Explosive>();
         explosive.DetonatesWhenHit = true;
         explosive.Radius = 6f;
-        explosive.Sound = ImpactSounds.Explosion();
-        explosive.Effect = Fireball();
+        explosive.Sound = sound;
+        explosive.Effect = fireball;
         return explosive;
     }
 
