@@ -56,6 +56,19 @@ public sealed class PlayerCollisionDetectionTests
     }
 
     [Fact]
+    public void Walking_into_a_figure_counts_nothing()
+    {
+        using var run = DrivingRun.Start(level: 0, targets: 2);
+        var figure = run.Targets[0];
+
+        figure.Transform.Position = run.Player.Position + new System.Numerics.Vector3(0f, 0f, 0.5f);
+        run.Host.Step(5);
+
+        Assert.True(figure.GetComponent<Engine.Physics.BoxCollider>()!.Enabled);
+        Assert.False(Completed(run));
+    }
+
+    [Fact]
     public void A_level_without_a_count_completes_once_its_last_figure_is_removed()
     {
         using var run = DrivingRun.Start(level: 14, targets: 2);
