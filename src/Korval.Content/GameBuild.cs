@@ -28,7 +28,7 @@ public static class GameBuild
         // The game's own scenes come first, in the order its flow loads them by index:
         // 0 "Loading", 1 "MainMenu", 2 "Loading 1", 3 "CutScene", 4 "KorvalGame".
         // Tool scenes (previews and sandboxes) follow them.
-        return new BuildList()
+        var build = new BuildList()
             .Add(LoadingScreenScene.StartUpName, () => LoadingScreenScene.BuildStartUp(art))
             .Add(MainMenuScene.Name, () => MainMenuScene.Build(campaign.Missions, sounds, art, links))
             .Add(LoadingScreenScene.BeforeLevelName, () => LoadingScreenScene.BuildBeforeLevel(art))
@@ -39,7 +39,10 @@ public static class GameBuild
             .Add(LevelPreviewScene.Name, () => LevelPreviewScene.Build(campaign))
             .Add(AdPreviewScene.Name, () => AdPreviewScene.Build(art))
             .Add(WeatherPreviewScene.Name, WeatherPreviewScene.Build)
-            .Add(KillCamTrialScene.Name, () => KillCamTrialScene.Build(play));
+            .Add(KillCamTrialScene.Name, () => KillCamTrialScene.Build(play))
+            .Add(SandboxScene.Name, () => SandboxScene.Build(play, SandboxStart.OnFoot));
+        foreach (var (name, start) in SandboxScene.Variants) build.Add(name, () => SandboxScene.Build(play, start));
+        return build;
     }
 
     /// <summary>The scene names in build-index order.</summary>

@@ -1,4 +1,5 @@
 using Korval.Engine.Core;
+using Korval.Kits.TouchControls;
 
 namespace Korval.Kits.Vehicles;
 
@@ -27,9 +28,20 @@ public sealed class CarJoystickInput : Behaviour
     /// <summary>The car driven; null drives <see cref="VehicleDirector.ActivePlayerVehicle"/>.</summary>
     public CarDrive? Car { get; set; }
 
+    /// <summary>
+    /// The on-screen stick whose deflection becomes <see cref="Horizontal"/> and
+    /// <see cref="Vertical"/> every frame; without one they keep what was written to them.
+    /// </summary>
+    public Joystick? Stick { get; set; }
+
     /// <inheritdoc />
     protected override void Update()
     {
+        if (Stick.IsLive())
+        {
+            Horizontal = Stick!.HorizontalAxis.Value;
+            Vertical = Stick.VerticalAxis.Value;
+        }
         var car = Car.IsLive() ? Car : VehicleDirector.Instance?.ActivePlayerVehicle;
         if (car != _driven) LetGo();
         _driven = car;

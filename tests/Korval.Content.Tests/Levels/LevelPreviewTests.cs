@@ -21,7 +21,7 @@ public sealed class LevelPreviewTests
         Assert.Equal(expected, LevelPreviewScene.ChosenLevel(text, 15));
 
     [Fact]
-    public void The_preview_is_on_the_build_list_and_looks_out_from_the_chosen_levels_start_at_eye_height()
+    public void The_preview_follows_the_games_own_scenes_and_looks_out_from_the_chosen_levels_start_at_eye_height()
     {
         var before = Environment.GetEnvironmentVariable(LevelPreviewScene.LevelVariable);
         Environment.SetEnvironmentVariable(LevelPreviewScene.LevelVariable, "9");
@@ -32,7 +32,8 @@ public sealed class LevelPreviewTests
 
             host.LoadScene(LevelPreviewScene.Name);
 
-            Assert.Contains(LevelPreviewScene.Name, GameBuild.SceneNames(build));
+            var names = GameBuild.SceneNames(build).ToList();
+            Assert.True(names.IndexOf(LevelPreviewScene.Name) > names.IndexOf(KorvalGameScene.Name));
             var layout = CampaignLevels.Layouts[9];
             var camera = Assert.IsType<Camera>(Camera.Current);
             Assert.Equal(layout.PlayerStart.Position.Y + 1.7f, camera.Transform.Position.Y, 1e-3f);

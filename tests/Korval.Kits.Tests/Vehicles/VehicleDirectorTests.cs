@@ -1,6 +1,10 @@
 using System.Numerics;
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
+using Korval.Engine.Input;
+using Korval.Engine.UI;
+using Korval.Kits.TouchControls;
+using Korval.Kits.TouchControls.Desktop;
 using Korval.Kits.Vehicles;
 
 namespace Korval.Kits.Tests.Vehicles;
@@ -80,6 +84,27 @@ public sealed class VehicleDirectorTests : IDisposable
 
         Assert.Equal(1f, _left.Input.Throttle);
         Assert.Equal(default, _right.Input);
+    }
+
+    [Fact]
+    public void A_joystick_input_given_a_stick_drives_with_the_sticks_deflection()
+    {
+        var canvas = new SceneObject("vehicle canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<DesktopBindings>();
+        var stick = new SceneObject("stick", canvas);
+        stick.AddComponent<UiRect>();
+        stick.AddComponent<Joystick>().Role = ControlRole.Move;
+        _joystick.Stick = stick.GetComponent<Joystick>();
+        Director.ActivePlayerVehicle = _right;
+        foreach (var key in new[] { Key.W, Key.D, Key.LeftShift }) _host.Input.KeysHeld.Add(key);
+
+        _host.Advance(1);
+
+        var diagonal = MathF.Sqrt(0.5f);
+        Assert.Equal(diagonal, _right.Input.Throttle, 4);
+        Assert.Equal(diagonal, _right.Input.Steer, 4);
+        Assert.True(_right.ForwardSpeed > 1f);
     }
 
     [Fact]

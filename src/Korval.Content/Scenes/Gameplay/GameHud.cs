@@ -44,7 +44,7 @@ internal static class GameHud
     }
 
     // Four short strokes with a gap in the middle leave the target itself visible.
-    private static void Crosshair(SceneObject canvas)
+    public static void Crosshair(SceneObject canvas)
     {
         var cross = HudKit.Pin(canvas, "Crosshair", HudKit.Centre, 0f, 0f, 40f, 40f);
         var ink = MenuKit.Light.WithAlpha(0.9f);
@@ -54,7 +54,8 @@ internal static class GameHud
         MenuKit.Box(cross, "Down", 19f, 27f, 2f, 13f, ink);
     }
 
-    private static void PickUpPanel(SceneObject canvas, InputControl input)
+    /// <summary>The pick-up panel the input hub shows while the crosshair rests on something usable, with its take button.</summary>
+    public static void PickUpPanel(SceneObject canvas, InputControl input)
     {
         var panel = HudKit.Card(canvas, "PickUpPanel", HudKit.BottomCentre, -110f, 150f, 420f, 64f);
         MenuKit.Box(panel, "Accent", 0f, 0f, 4f, 64f, MenuKit.Amber);

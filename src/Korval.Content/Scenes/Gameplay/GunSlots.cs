@@ -19,6 +19,14 @@ internal static class GunSlots
         new("sniper", 5, 25, 160f, 1.1f, false, 1, 3f, 4f, 14f),
     ];
 
+    /// <summary>The slot of the gun drawn as <paramref name="art"/>, or -1 when the player carries none such.</summary>
+    public static int SlotOf(string art)
+    {
+        for (var slot = 0; slot < All.Count; slot++)
+            if (All[slot].Art == art) return slot;
+        return -1;
+    }
+
     /// <summary>The shot sound of <paramref name="slot"/>.</summary>
     public static AudioClip FireSound(SoundLibrary sounds, GunSlot slot) => slot.Art switch
     {

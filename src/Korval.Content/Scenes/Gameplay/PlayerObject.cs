@@ -19,10 +19,10 @@ internal static class PlayerObject
             var gun = rig.Gun(slot);
             GunSlots.All[slot].Apply(gun);
             gun.ViewModel!.LocalPosition = _hand;
+            // Loaded whether carried or not: the sidearm is carried from the start, and a gun
+            // taken from the world comes ready to fire.
+            (gun.BulletsLeft, gun.Ammo) = (gun.BulletsPerMag, gun.MaxAmmo);
         }
-        // The sidearm is carried from the start, loaded, with a full reserve.
-        var sidearm = rig.Gun(0);
-        (sidearm.BulletsLeft, sidearm.Ammo) = (sidearm.BulletsPerMag, sidearm.MaxAmmo);
         return rig;
     }
 }
