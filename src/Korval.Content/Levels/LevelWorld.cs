@@ -1,17 +1,19 @@
 using System.Numerics;
 using Korval.Content.Art;
+using Korval.Content.Campaign;
 using Korval.Content.Scenes;
 using Korval.Engine.Core;
 using Korval.Engine.Navigation;
 using Korval.Engine.Physics;
 using Korval.Engine.Rendering;
+using Korval.Game.Ambience;
 
 namespace Korval.Content.Levels;
 
 /// <summary>
 /// Builds a level's static world under its root: the atmosphere, the ground, the walls at the
 /// world's edge, every structure with colliders fitted to its solid pieces and a navigation
-/// obstacle, and the empty markers where the live pieces go.
+/// obstacle, the weather round the player, and the empty markers where the live pieces go.
 /// </summary>
 public static class LevelWorld
 {
@@ -28,6 +30,7 @@ public static class LevelWorld
         Atmosphere(layout.Atmosphere, root);
         Terrain(layout, root, art);
         EdgeWalls(layout.Ground, root);
+        Weather(layout.Weather, root);
         var structures = Place.Object("Structures", Vector3.Zero, parent: root);
         for (var k = 0; k < layout.Structures.Count; k++)
             Structure(layout, layout.Structures[k], k, structures, art);
@@ -70,6 +73,21 @@ public static class LevelWorld
             wall.Center = center;
             wall.Size = size;
         }
+    }
+
+    // Every level carries all three weathers, so the pause row can switch any of them in;
+    // only the layout's own is on, and snow levels keep polar lights ready in their sky.
+    private static void Weather(WeatherKind kind, SceneObject root)
+    {
+        var weather = Place.Object("Weather", Vector3.Zero, parent: root).AddComponent<LevelWeather>();
+        var holder = weather.SceneObject;
+        (weather.Rain, weather.Snow, weather.SandStorm) = (WeatherEffects.Rain(holder), WeatherEffects.Snow(holder), WeatherEffects.SandStorm(holder));
+        weather.Rain.SetActive(kind == WeatherKind.Rain);
+        weather.Snow.SetActive(kind == WeatherKind.Snow);
+        weather.SandStorm.SetActive(kind == WeatherKind.Sand);
+        if (kind != WeatherKind.Snow) return;
+        weather.PolarLights = WeatherEffects.PolarLights(holder);
+        weather.PolarLights.SetActive(false);
     }
 
     private static void Structure(LevelLayout layout, StructurePlacement placement, int k, SceneObject parent, LevelArt art)

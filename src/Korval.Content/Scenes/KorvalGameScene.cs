@@ -3,6 +3,7 @@ using Korval.Content.Levels;
 using Korval.Content.Scenes.Gameplay;
 using Korval.Engine.Core;
 using Korval.Engine.UI;
+using Korval.Game.Ambience;
 using Korval.Game.Campaign;
 using Korval.Game.Player;
 using Korval.Kits.FirstPerson;
@@ -16,7 +17,7 @@ namespace Korval.Content.Scenes;
 /// sound controller (kept from the menus when they came first), the world with one root per
 /// level, the controller and the game manager, the player with the input hub, the weapon
 /// loadout, the heads-up display with the on-screen controls, the objective, complete, failed
-/// and pause panels, and the bullet camera that films a sniper level's winning shot.
+/// and pause panels (the pause panel with the weather row over the level's own effects), and the bullet camera that films a sniper level's winning shot.
 /// </summary>
 public static class KorvalGameScene
 {
@@ -53,7 +54,9 @@ public static class KorvalGameScene
         controller.AllLevels = [.. levels];
         var rig = PlayerObject.Build(art.Rig);
         controller.Player = rig.Player;
-        var canvas = BuildScreen(controller, (InputControl)rig.Input, art);
+        var canvas = BuildScreen(controller, (InputControl)rig.Input, art, out var weatherRow);
+        foreach (var level in levels)
+            if (level.LevelObj?.GetComponentInChildren<LevelWeather>(includeInactive: true) is { } weather) weather.Changer = weatherRow;
         new SceneObject("DesktopBindings").AddComponent<DesktopBindings>();
         var markers = new SceneObject("OffscreenIndicator");
         markers.AddComponent<OffscreenIndicator>();
@@ -73,7 +76,7 @@ public static class KorvalGameScene
         }
     }
 
-    private static SceneObject BuildScreen(GameplayController controller, InputControl input, GameplayArt art)
+    private static SceneObject BuildScreen(GameplayController controller, InputControl input, GameplayArt art, out WeatherChanger weatherRow)
     {
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -87,7 +90,7 @@ public static class KorvalGameScene
         var screens = new SceneObject("Screens");
         screens.AddComponent<Canvas>().SortOrder = ScreensSortOrder;
         LevelPanels.Build(screens, controller, art.Menus);
-        PausePanel.Build(screens, controller);
+        weatherRow = PausePanel.Build(screens, controller);
         return canvas;
     }
 }

@@ -30,12 +30,11 @@ public static class WeatherPreviewScene
             var z = 30f + (k % 3) * 12f;
             Place.Mesh("pine", Trees.Pine(k, 9f), new Vector3(x, field.SampleHeight(x, z), z));
         }
-        var centre = new Vector3(0f, field.SampleHeight(0f, 10f), 10f);
         var changer = new SceneObject("Weather").AddComponent<WeatherChanger>();
-        changer.effect1 = WeatherEffects.Rain(centre);
-        changer.effect2 = WeatherEffects.Snow(centre);
-        changer.effect3 = WeatherEffects.SandStorm(centre);
-        changer.effect4 = WeatherEffects.PolarLights(centre);
+        changer.effect1 = WeatherEffects.Rain();
+        changer.effect2 = WeatherEffects.Snow();
+        changer.effect3 = WeatherEffects.SandStorm();
+        changer.effect4 = WeatherEffects.PolarLights();
         changer.effect2.SetActive(false);
         changer.effect3.SetActive(false);
         var eye = new Vector3(0f, field.SampleHeight(0f, -12f) + 2.5f, -12f);

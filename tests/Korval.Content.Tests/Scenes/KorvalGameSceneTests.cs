@@ -5,6 +5,7 @@ using Korval.Engine.Hosting;
 using Korval.Engine.Input;
 using Korval.Engine.Logging;
 using Korval.Engine.Scenes;
+using Korval.Game.Ambience;
 using Korval.Game.Campaign;
 using Korval.Game.Enemies;
 using Korval.Game.Menus;
@@ -13,6 +14,7 @@ using Korval.Engine.UI;
 using Korval.Kits.FirstPerson;
 using Korval.Kits.Indicators;
 using Korval.Kits.TouchControls;
+using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Content.Tests.Scenes;
 
@@ -87,6 +89,23 @@ public sealed class KorvalGameSceneTests
         Assert.Equal((true, 0f), paused);
         Assert.Equal((false, 1f), resumed);
         Assert.False(controller._levelPaused.ActiveSelf);
+    }
+
+    [Fact]
+    public void Paused_on_a_rain_level_the_weather_row_switches_that_levels_own_effects_and_hides_again_on_resume()
+    {
+        const int rainLevel = 3;
+        using var host = Enter(level: rainLevel, unlocked: rainLevel + 1);
+        var controller = SceneObject.FindFirst<GameplayController>()!;
+        var weather = controller.AllLevels[rainLevel].LevelObj!.GetComponentInChildren<LevelWeather>()!;
+        Assert.True(weather.Rain!.ActiveSelf);
+
+        Tap(host, Key.Escape);
+        host.TapGui("Snow");
+
+        Assert.Equal((false, true, false), (weather.Rain.ActiveSelf, weather.Snow!.ActiveSelf, weather.SandStorm!.ActiveSelf));
+        Tap(host, Key.Escape);
+        Assert.Throws<InvalidOperationException>(() => Taps.GuiButton("Snow"));
     }
 
     [Fact]

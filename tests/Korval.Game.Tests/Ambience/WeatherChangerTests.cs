@@ -4,7 +4,7 @@ using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.UI;
 using Korval.Game.Ambience;
-using static Korval.Game.Tests.Frames;
+using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Game.Tests.Ambience;
 
@@ -31,7 +31,7 @@ public sealed class WeatherChangerTests
         });
         host.Step();
 
-        foreach (var label in clicks.Split(',')) Tap(host, Centre(ButtonRect(label)));
+        foreach (var label in clicks.Split(',')) host.TapGui(label);
 
         Assert.Equal([rain, snow, sand, fourthOn], effects.Select(e => e.ActiveSelf));
     }
@@ -44,20 +44,8 @@ public sealed class WeatherChangerTests
 
         host.Step();
 
-        var buttons = new[] { "Rain", "Snow", "Sand Storm", "Polar Lights" }.Select(ButtonRect).ToArray();
+        var buttons = new[] { "Rain", "Snow", "Sand Storm", "Polar Lights" }.Select(Taps.GuiButton).ToArray();
         Assert.All(buttons, b => Assert.Equal(Gui.Margin + 20f, b.Y, 3));
         for (var i = 1; i < buttons.Length; i++) Assert.Equal(buttons[i - 1].X + buttons[i - 1].Width + Gui.Spacing, buttons[i].X, 3);
     }
-
-    // The GUI button labelled `label` in the latest frame: the box drawn just before its caption.
-    private static Rect ButtonRect(string label)
-    {
-        var commands = Runtime.Require().GetSystem<UiSystem>().DrawList.Commands;
-        for (var i = 1; i < commands.Length; i++)
-            if (commands[i].Kind == UiDrawKind.Text && commands[i].Characters.SequenceEqual(label) && commands[i - 1].Kind == UiDrawKind.Rect)
-                return commands[i - 1].Rect;
-        throw new InvalidOperationException($"no button '{label}' was drawn");
-    }
-
-    private static Vector2 Centre(Rect r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
 }

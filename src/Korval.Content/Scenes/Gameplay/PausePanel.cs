@@ -2,17 +2,22 @@ using Korval.Content.Scenes.Menus;
 using Korval.Engine.Core;
 using Korval.Engine.Rendering;
 using Korval.Engine.UI;
+using Korval.Game.Ambience;
 using Korval.Game.Campaign;
 
 namespace Korval.Content.Scenes.Gameplay;
 
-/// <summary>The pause card: the aiming sensitivity with its slider, resume and the way back to the main menu.</summary>
+/// <summary>
+/// The pause card: the aiming sensitivity with its slider, resume and the way back to the main
+/// menu, with the weather row along the window's top. The row lives on the panel so it shows
+/// only while paused; it stays off until a level hands it that level's effects.
+/// </summary>
 internal static class PausePanel
 {
     public const float MinSensitivity = 0.5f;
     public const float MaxSensitivity = 10f;
 
-    public static void Build(SceneObject canvas, GameplayController controller)
+    public static WeatherChanger Build(SceneObject canvas, GameplayController controller)
     {
         var card = LevelPanels.Veiled(canvas, "PausePanel", "PAUSED", 0.5f, out var panel);
         var pause = panel.AddComponent<LevelPause>();
@@ -23,6 +28,9 @@ internal static class PausePanel
         MenuKit.Secondary(card, "Home", "MAIN MENU", 32f, 276f, 200f, 56f, controller.OnHomePressed);
         MenuKit.Primary(card, "Resume", "RESUME", 368f, 276f, 200f, 56f, controller.GamePause);
         controller._levelPaused = panel;
+        var weather = panel.AddComponent<WeatherChanger>();
+        weather.Enabled = false;
+        return weather;
     }
 
     private static Slider Slider(SceneObject card)
