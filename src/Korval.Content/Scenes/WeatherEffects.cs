@@ -13,23 +13,23 @@ namespace Korval.Content.Scenes;
 /// </summary>
 public static class WeatherEffects
 {
-    /// <summary>Fast pale drops in a 14 m square round the camera, from 11 m above it to 3 m below.</summary>
+    /// <summary>Fast pale drops in a 12 m square round the camera, from 11 m above it to 3 m below.</summary>
     public static SceneObject Rain(SceneObject? parent = null)
     {
-        var rain = Effect<APERain>("Rain", parent, new Vector3(0f, 4f, 0f), new Vector3(14f, 14f, 14f), 600);
+        var rain = Effect<APERain>("Rain", parent, new Vector3(0f, 4f, 0f), new Vector3(12f, 14f, 12f), 900);
         var e = rain.GetComponent<ParticleEmitter>()!;
-        (e.Rate, e.Lifetime, e.Velocity, e.VelocitySpread) = (850f, 0.65f, new Vector3(0.8f, -22f, 0.3f), new Vector3(0.3f, 2f, 0.3f));
-        (e.StartSize, e.EndSize, e.StartColor, e.EndColor) = (0.08f, 0.07f, new Color(0.82f, 0.88f, 0.96f, 0.75f), new Color(0.82f, 0.88f, 0.96f, 0.5f));
+        (e.Rate, e.Lifetime, e.Velocity, e.VelocitySpread) = (1300f, 0.65f, new Vector3(0.8f, -22f, 0.3f), new Vector3(0.3f, 2f, 0.3f));
+        (e.StartSize, e.EndSize, e.StartColor, e.EndColor) = (0.1f, 0.09f, new Color(0.78f, 0.84f, 0.94f, 0.8f), new Color(0.78f, 0.84f, 0.94f, 0.55f));
         return rain;
     }
 
-    /// <summary>Slow drifting flakes, big enough to show against a pale sky, in an 18 m square round the camera.</summary>
+    /// <summary>Slow drifting flakes, big enough to show against a pale sky, in a 14 m square round the camera.</summary>
     public static SceneObject Snow(SceneObject? parent = null)
     {
-        var snow = Effect<APESnow>("Snow", parent, new Vector3(0f, 3f, 0f), new Vector3(18f, 10f, 18f), 600);
+        var snow = Effect<APESnow>("Snow", parent, new Vector3(0f, 3f, 0f), new Vector3(14f, 9f, 14f), 900);
         var e = snow.GetComponent<ParticleEmitter>()!;
-        (e.Rate, e.Lifetime, e.Velocity, e.VelocitySpread) = (95f, 6f, new Vector3(0.6f, -1.4f, 0.3f), new Vector3(0.6f, 0.4f, 0.6f));
-        (e.StartSize, e.EndSize, e.StartColor, e.EndColor) = (0.22f, 0.18f, Color.White, Color.White.WithAlpha(0.6f));
+        (e.Rate, e.Lifetime, e.Velocity, e.VelocitySpread) = (180f, 5f, new Vector3(0.6f, -1.6f, 0.3f), new Vector3(0.6f, 0.4f, 0.6f));
+        (e.StartSize, e.EndSize, e.StartColor, e.EndColor) = (0.3f, 0.24f, Color.White, Color.White.WithAlpha(0.7f));
         return snow;
     }
 
