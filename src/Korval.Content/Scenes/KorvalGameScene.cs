@@ -52,7 +52,7 @@ public static class KorvalGameScene
         var controller = hub.AddComponent<GameplayController>();
         hub.AddComponent<GameManager>();
         controller.AllLevels = [.. levels];
-        var rig = PlayerObject.Build(art.Rig);
+        var rig = PlayerObject.Build(art);
         controller.Player = rig.Player;
         var canvas = BuildScreen(controller, (InputControl)rig.Input, art, out var weatherRow);
         foreach (var level in levels)
@@ -71,6 +71,7 @@ public static class KorvalGameScene
         foreach (var progress in KorvalGameWorld.Build(campaign, markers)) yield return progress;
         foreach (var level in markers)
         {
+            LevelPieces.Add(level, art);
             LevelEnemies.Add(level, art.Enemies);
             levels.Add(new GameplayController.LevelDesing { LevelObj = level.Root, PlayerStartPose = level.PlayerStart.Transform });
         }
@@ -81,11 +82,12 @@ public static class KorvalGameScene
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         var loadout = new SceneObject("GunDataManager").AddComponent<GunDataManager>();
-        GameControls.Build(canvas, input, controller, art.Hud);
+        var drive = GameControls.Build(canvas, input, controller, art.Hud);
         loadout.grenadesTxt = GameControls.Grenades(canvas, input, art.Hud, art.Menus.Grenade, out var grenadeButton);
         loadout.GrenadeBtnObj = grenadeButton;
         GameHud.Build(canvas, controller, input);
         GameHud.Weapon(canvas, loadout, art.Menus);
+        LevelPieces.Switch(controller, canvas, drive, art.Hud);
         // The panels draw above the target markers, which draw above the heads-up display.
         var screens = new SceneObject("Screens");
         screens.AddComponent<Canvas>().SortOrder = ScreensSortOrder;

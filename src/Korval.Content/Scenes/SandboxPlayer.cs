@@ -19,16 +19,12 @@ internal static class SandboxPlayer
     public const int WeaponLimit = 3;
     private const int Grenades = 5;
 
-    // What goes away while the player drives.
-    private static readonly string[] _walking = ["LookPad", "MoveStick", "Fire", "Zoom", "NextWeapon", "Grenade", "Crosshair", "Weapon"];
-
     public static FirstPersonRig Create(GameplayArt art, Vector3 position, float yaw)
     {
-        var rig = PlayerObject.Build(art.Rig);
+        var rig = PlayerObject.Build(art);
         rig.Player.Transform.Position = position;
         rig.Player.Transform.Rotation = Euler.ToQuaternion(0f, yaw, 0f);
         var arsenal = rig.Arsenal;
-        for (var slot = 0; slot < arsenal.Weapons.Count; slot++) arsenal.Weapons[slot].WorldItem = WeaponPickups.Dropped(slot, art.Sounds);
         foreach (var slot in (ReadOnlySpan<int>)[GunSlots.SlotOf("smg"), GunSlots.SlotOf("rifle_a")])
         {
             arsenal.Weapons[slot].Owned = true;
@@ -57,6 +53,6 @@ internal static class SandboxPlayer
         GameHud.PickUpPanel(canvas, input);
         GameHud.Weapon(canvas, loadout, art.Menus);
         new SceneObject("DesktopBindings").AddComponent<DesktopBindings>();
-        return VehicleSwitch.Build(rig, canvas, enter, art.Hud, _walking.Select(name => canvas.Transform.Find(name)!.SceneObject));
+        return VehicleSwitch.Build(rig.Player, canvas, enter, art.Hud);
     }
 }

@@ -1,4 +1,5 @@
 using Korval.Engine.Core;
+using Korval.Engine.Preferences;
 
 namespace Korval.Game.Campaign;
 
@@ -17,4 +18,7 @@ public static class LevelLaunch
         get => _level;
         set => _level = value is < 0 ? throw new ArgumentOutOfRangeException(nameof(value), value, "level numbers start at 0") : value;
     }
+
+    /// <summary>The level a gameplay scene loaded now plays: the one asked for, else the stored one.</summary>
+    public static int Played => _level ?? Prefs.GetInt(SavedKeys.SelectedLevel);
 }

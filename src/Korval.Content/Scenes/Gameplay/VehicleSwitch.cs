@@ -4,7 +4,6 @@ using Korval.Engine.Physics;
 using Korval.Engine.Rendering;
 using Korval.Game.Campaign;
 using Korval.Game.Player;
-using Korval.Kits.FirstPerson;
 using Korval.Kits.TouchControls;
 using Korval.Kits.Vehicles;
 
@@ -21,11 +20,14 @@ internal static class VehicleSwitch
     /// <summary>How far around the player's middle a buggy is near enough to enter, in metres.</summary>
     public const float ReachRadius = 2f;
 
+    // What goes away while the player drives; the pick-up panel is the input hub's to show.
+    private static readonly string[] _walking = ["LookPad", "MoveStick", "Fire", "Zoom", "NextWeapon", "Grenade", "Crosshair", "Weapon"];
+
     /// <summary>
-    /// Wires the switch on <paramref name="canvas"/> for <paramref name="rig"/>: <paramref name="enter"/>
-    /// is the hidden enter button, <paramref name="walking"/> the controls that go away while driving.
+    /// Wires the switch on <paramref name="canvas"/>, which holds the walking controls, for
+    /// <paramref name="player"/>: <paramref name="enter"/> is the hidden enter button.
     /// </summary>
-    public static PlayerControlsController Build(FirstPersonRig rig, SceneObject canvas, ControlButton enter, HudArt art, IEnumerable<SceneObject> walking)
+    public static PlayerControlsController Build(SceneObject player, SceneObject canvas, ControlButton enter, HudArt art)
     {
         new SceneObject("Vehicles").AddComponent<VehicleDirector>();
         var camera = ChaseCameraRig.Create("Car camera");
@@ -41,9 +43,9 @@ internal static class VehicleSwitch
         controls.RovaCamera1 = camera.SceneObject;
         controls.RovaCanvas1 = driving;
         controls.playerNewPosition = new SceneObject("PlayerNewPosition");
-        controls.player = rig.Player.Transform;
-        controls.firstPersonControls = [rig.Player, .. walking];
-        Reach(rig.Player);
+        controls.player = player.Transform;
+        controls.firstPersonControls = [player, .. _walking.Select(name => canvas.Transform.Find(name)!.SceneObject)];
+        Reach(player);
         return controls;
     }
 
