@@ -39,6 +39,8 @@ internal static class WeaponPickups
     public static WeaponPickup Place(int slot, Vector3 position, Quaternion rotation, SoundLibrary sounds, SceneObject? parent = null)
     {
         var obj = Scenes.Place.Object($"Pickup {NameOf(slot)}", position, rotation, parent);
+        // A gun on the ground turns slowly, so a player spots it as something to take.
+        obj.AddComponent<Game.Player.Rotate>();
         return Dress(obj, slot, new Vector3(0f, 0.06f, 0f), _lying, sounds);
     }
 
