@@ -3,7 +3,7 @@ using Korval.Engine.Rendering;
 
 namespace Korval.Content.Art;
 
-/// <summary>Small scenery: crates, barrels, sandbags, fences and a helipad, each standing on the origin.</summary>
+/// <summary>Small scenery: crates, barrels, sandbags, fences, a helipad and a teleport pad, each standing on the origin.</summary>
 public static class Props
 {
     /// <summary>A wooden crate <paramref name="size"/> metres on a side with darker edge battens.</summary>
@@ -93,5 +93,17 @@ public static class Props
         b.Box(new(h * 0.3f, y, 0f), new(h * 0.14f, 0.02f, h), Palette.MarkerWhite);
         b.Box(new(0f, y, 0f), new(h * 0.46f, 0.02f, h * 0.14f), Palette.MarkerWhite);
         return b.Build("helipad");
+    }
+
+    /// <summary>A low round pad <paramref name="radius"/> metres across with a bright ring and centre, so it reads as a way out from afar.</summary>
+    public static Mesh TeleportPad(float radius = 1.2f)
+    {
+        var b = new MeshBuilder();
+        const int sides = 16;
+        b.Cylinder(Vector3.Zero, radius, 0.1f, sides, Palette.Gunmetal);
+        b.Cylinder(new(0f, 0.1f, 0f), radius * 0.85f, 0.02f, sides, Palette.MarkerYellow);
+        b.Cylinder(new(0f, 0.12f, 0f), radius * 0.7f, 0.02f, sides, Palette.Gunmetal);
+        b.Cylinder(new(0f, 0.14f, 0f), radius * 0.3f, 0.02f, sides, Palette.MarkerWhite);
+        return b.Build("teleport pad");
     }
 }

@@ -9,7 +9,7 @@ namespace Korval.Content.Scenes.Gameplay;
 
 /// <summary>
 /// The live pieces of a level besides its soldiers, each on its marker under the level's root so
-/// it wakes with the level: the guns lying about, the buggy and the figures to run over; and the
+/// it wakes with the level: the guns lying about, the buggy, the figures to run over and the shortcuts; and the
 /// switch into the buggy, built only when the level played has one.
 /// </summary>
 internal static class LevelPieces
@@ -25,6 +25,7 @@ internal static class LevelPieces
             DrivingPieces.Buggy($"Buggy {level.Layout.Index + 1}", spot.Transform.Position, spot.Transform.Rotation, art.Sounds.BuggyEngine, spot);
         for (var k = 0; k < level.RunOverSpots.Count; k++)
             DrivingPieces.RunOverFigure($"Run-over {k + 1}", art.Enemies.Model, Vector3.Zero, 0f, level.RunOverSpots[k]);
+        LevelShortcuts.Add(level);
     }
 
     /// <summary>
