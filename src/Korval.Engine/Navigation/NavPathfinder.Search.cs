@@ -7,47 +7,42 @@ internal sealed partial class NavPathfinder
     private const float Diagonal = 1.41421356f;
     // Leaning a hair towards the goal breaks ties between equal-cost cells on open ground.
     private const float TieBreak = 1.001f;
-    private static readonly int[] _stepX = [1, -1, 0, 0, 1, 1, -1, -1];
-    private static readonly int[] _stepZ = [0, 0, 1, -1, 1, -1, 1, -1];
 
-    private readonly float[] _cost;
-    private readonly int[] _parent;
-    // 2·search marks a cell reached by the current search, 2·search + 1 a closed one.
-    private readonly int[] _mark;
+    // One entry per cell, so that looking at a neighbour touches one place in memory.
+    private readonly SearchNode[] _nodes;
+    // How far each GridStep moves in the cell array.
+    private readonly int[] _offsets;
     private readonly NavHeap _open;
     private int _search;
 
-    /// <summary>A* from one cell to another of the same piece of ground, leaving each reached cell's parent in <see cref="_parent"/>.</summary>
+    /// <summary>A* from one cell to another of the same piece of ground, leaving each reached cell's parent in <see cref="_nodes"/>.</summary>
     private bool Search(int from, int to)
     {
-        var grid = _surface.Grid;
+        var columns = _surface.Grid.Columns;
+        // 2·search marks a cell reached by the current search, 2·search + 1 a closed one.
         int reached = 2 * ++_search, closed = reached + 1;
-        int gi = to % grid.Columns, gj = to / grid.Columns;
+        int gi = to % columns, gj = to / columns;
         _open.Clear();
-        _mark[from] = reached;
-        _cost[from] = 0f;
-        _parent[from] = -1;
+        _nodes[from] = new SearchNode(0f, -1, reached);
         _open.Push(from, 0f);
         while (_open.TryPop(out var cell))
         {
-            if (_mark[cell] == closed) continue;
-            _mark[cell] = closed;
+            if (_nodes[cell].Mark == closed) continue;
+            _nodes[cell].Mark = closed;
             if (cell == to) return true;
-            int i = cell % grid.Columns, j = cell / grid.Columns;
-            for (var n = 0; n < 8; n++)
+            var steps = _surface.StepsFrom(cell);
+            var costHere = _nodes[cell].Cost;
+            int i = cell % columns, j = cell / columns;
+            for (var step = 0; step < GridStep.Count; step++)
             {
-                int ni = i + _stepX[n], nj = j + _stepZ[n];
-                if (!grid.Contains(ni, nj)) continue;
-                var next = grid.Index(ni, nj);
-                if (_mark[next] == closed) continue;
-                var diagonal = n >= 4;
-                if (diagonal ? !_surface.CanStepDiagonal(cell, i, j, _stepX[n], _stepZ[n]) : !_surface.CanStep(cell, next)) continue;
-                var cost = _cost[cell] + (diagonal ? Diagonal : 1f);
-                if (_mark[next] == reached && cost >= _cost[next]) continue;
-                _mark[next] = reached;
-                _cost[next] = cost;
-                _parent[next] = cell;
-                _open.Push(next, cost + Octile(ni - gi, nj - gj) * TieBreak);
+                if ((steps & (1 << step)) == 0) continue;
+                var next = cell + _offsets[step];
+                ref var node = ref _nodes[next];
+                if (node.Mark == closed) continue;
+                var cost = costHere + (GridStep.IsDiagonal(step) ? Diagonal : 1f);
+                if (node.Mark == reached && cost >= node.Cost) continue;
+                node = new SearchNode(cost, cell, reached);
+                _open.Push(next, cost + Octile(i + GridStep.X[step] - gi, j + GridStep.Z[step] - gj) * TieBreak);
             }
         }
         return false;
@@ -63,7 +58,7 @@ internal sealed partial class NavPathfinder
         _points.Clear();
         _points.Add(goal);
         if (to != from)
-            for (var cell = _parent[to]; cell != from; cell = _parent[cell]) _points.Add(_surface.Center(cell));
+            for (var cell = _nodes[to].Parent; cell != from; cell = _nodes[cell].Parent) _points.Add(_surface.Center(cell));
         _points.Add(start);
         _points.Reverse();
     }
@@ -73,5 +68,12 @@ internal sealed partial class NavPathfinder
         dx = Math.Abs(dx);
         dz = Math.Abs(dz);
         return dx + dz + (Diagonal - 2f) * Math.Min(dx, dz);
+    }
+
+    private struct SearchNode(float cost, int parent, int mark)
+    {
+        public float Cost = cost;
+        public int Parent = parent;
+        public int Mark = mark;
     }
 }

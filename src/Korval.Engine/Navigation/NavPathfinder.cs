@@ -22,16 +22,16 @@ internal sealed partial class NavPathfinder
     {
         _surface = surface;
         var grid = surface.Grid;
-        _cost = new float[grid.Count];
-        _parent = new int[grid.Count];
-        _mark = new int[grid.Count];
+        _nodes = new SearchNode[grid.Count];
+        _offsets = new int[GridStep.Count];
+        for (var step = 0; step < GridStep.Count; step++) _offsets[step] = GridStep.X[step] + GridStep.Z[step] * grid.Columns;
         // Sized so that searches across a level of box buildings never grow them (measured in
         // the navigation benchmark: open lists peak below a seventh of the cells there).
         _open = new NavHeap(Math.Max(1024, grid.Count / 4));
         _points = new List<Vector3>(2 * (grid.Columns + grid.Rows));
     }
 
-    public long MemoryBytes => _cost.Length * (long)(sizeof(float) + 2 * sizeof(int)) + _open.MemoryBytes;
+    public long MemoryBytes => _nodes.Length * (long)(sizeof(float) + 2 * sizeof(int)) + _open.MemoryBytes;
 
     /// <summary>How many A* searches this surface has run.</summary>
     public int SearchCount { get; private set; }
