@@ -11,37 +11,45 @@ public sealed partial class NavSurface
     /// <summary>
     /// Works out every cell's steps once, so that planning and line tests read one byte per
     /// cell instead of the heights and pieces of ground of up to four cells for each step.
+    /// Side steps come first, each pair of neighbours looked at once; diagonals are made of them.
     /// </summary>
-    private byte[] StepMasks()
+    private void FillSteps()
     {
-        var masks = new byte[_grid.Count];
         for (var j = 0; j < _grid.Rows; j++)
             for (var i = 0; i < _grid.Columns; i++)
             {
                 var cell = _grid.Index(i, j);
                 if (_regions[cell] == 0) continue;
-                var mask = 0;
-                for (var step = 0; step < GridStep.Count; step++)
-                    if (Steppable(cell, i, j, GridStep.X[step], GridStep.Z[step])) mask |= 1 << step;
-                masks[cell] = (byte)mask;
+                if (i + 1 < _grid.Columns) Join(cell, cell + 1, GridStep.Of(1, 0), GridStep.Of(-1, 0));
+                if (j + 1 < _grid.Rows) Join(cell, cell + _grid.Columns, GridStep.Of(0, 1), GridStep.Of(0, -1));
             }
-        return masks;
+        for (var cell = 0; cell < _steps.Length; cell++)
+            if (_steps[cell] != 0) _steps[cell] |= DiagonalSteps(cell);
+    }
+
+    /// <summary>Lets agents step both ways between open <paramref name="cell"/> and <paramref name="next"/> when they are one piece of ground within a climbable height.</summary>
+    private void Join(int cell, int next, int step, int back)
+    {
+        if (_regions[next] != _regions[cell] || MathF.Abs(_heights[next] - _heights[cell]) > _climb) return;
+        _steps[cell] |= (byte)(1 << step);
+        _steps[next] |= (byte)(1 << back);
     }
 
     /// <summary>
-    /// Whether an agent in open cell (i, j) can step by (sx, sz) to a cell of the same piece
-    /// within a climbable height; a diagonal step needs both side cells steppable too, so no
-    /// path squeezes between two blocked corners.
+    /// Diagonal steps from <paramref name="cell"/>, once every cell's side steps are in: both ways
+    /// round through a side cell must be open, so no path squeezes between two blocked corners.
     /// </summary>
-    private bool Steppable(int cell, int i, int j, int sx, int sz)
+    private byte DiagonalSteps(int cell)
     {
-        if (!_grid.Contains(i + sx, j + sz)) return false;
-        var corner = _grid.Index(i + sx, j + sz);
-        if (sx == 0 || sz == 0) return Joined(cell, corner);
-        int side = _grid.Index(i + sx, j), other = _grid.Index(i, j + sz);
-        return Joined(cell, side) && Joined(side, corner) && Joined(cell, other) && Joined(other, corner);
+        var mask = 0;
+        for (var step = 0; step < GridStep.Count; step++)
+        {
+            if (!GridStep.IsDiagonal(step)) continue;
+            int sx = GridStep.X[step], sz = GridStep.Z[step];
+            int alongX = GridStep.Of(sx, 0), alongZ = GridStep.Of(0, sz);
+            if (CanStep(cell, alongX) && CanStep(cell + sx, alongZ)
+                && CanStep(cell, alongZ) && CanStep(cell + sz * _grid.Columns, alongX)) mask |= 1 << step;
+        }
+        return (byte)mask;
     }
-
-    private bool Joined(int from, int to) =>
-        _regions[to] == _regions[from] && MathF.Abs(_heights[to] - _heights[from]) <= _climb;
 }

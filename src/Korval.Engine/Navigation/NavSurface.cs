@@ -29,7 +29,8 @@ public sealed partial class NavSurface
         _heights = heights;
         _regions = regions;
         _climb = climb;
-        _steps = StepMasks();
+        _steps = new byte[grid.Count];
+        FillSteps();
         WalkableCellCount = walkableCells;
         Paths = new NavPathfinder(this);
     }
