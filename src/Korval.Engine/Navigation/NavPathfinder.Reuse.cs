@@ -17,9 +17,10 @@ internal sealed partial class NavPathfinder
     /// path's next corner and its last corner sees the goal, the corners still ahead are kept,
     /// the last leg is moved to the goal and the whole is pulled tight again (so a corner the
     /// agent or the goal has moved past is dropped). The way round the obstacles stays the one
-    /// the last search chose. Each such step needs an end in the searched end's cell, so the
-    /// goal has moved less than a cell diagonal since that search, and another way round can
-    /// have become shorter by at most twice that; any move into another cell is searched again.
+    /// the last search chose. As the old end must lie in the goal's cell, every end since that
+    /// search lies in the cell it ended in, so the goal has moved less than a cell diagonal d;
+    /// a way that was the shortest to the searched end is then, by the triangle inequality, at
+    /// most 2d longer than the shortest to the goal now. A move into another cell searches again.
     /// </para>
     /// </summary>
     private bool TryWithoutSearch(Vector3 start, Vector3 goal, int goalCell, List<Vector3> corners, int next)

@@ -9,13 +9,13 @@ public sealed class NavReplanTests
     private static readonly Vector3 _wallSize = new(2f, 2f, 12f);
 
     [Fact]
-    public void A_path_re_planned_while_chasing_keeps_to_open_ground_ends_where_a_search_ends_and_is_hardly_longer()
+    public void A_path_re_planned_while_chasing_keeps_to_open_ground_ends_where_a_search_ends_and_is_at_most_two_cell_diagonals_longer()
     {
         using var host = new HeadlessHost();
         var random = new Random(1);
         host.LoadScene(() => BoxField(random));
         var surface = NavSurface.Bake()!;
-        // The way kept round the obstacles can fall behind a new one by twice the goal's move within a cell.
+        // The way kept round the obstacles can fall behind a searched one by twice the goal's move within a cell.
         var slack = 2f * MathF.Sqrt(2f) * surface.CellSize;
         List<Vector3> corners = [], searched = [];
         for (var chase = 0; chase < 60; chase++)
