@@ -153,12 +153,19 @@ public sealed partial class NavAgent : Behaviour
         Plan();
     }
 
+    /// <summary>
+    /// Plans towards <see cref="_requested"/>. The path the agent follows goes along for the
+    /// planner to adjust when it was planned on this same surface; a search is not always
+    /// needed for a destination that moved a little.
+    /// </summary>
     private void Plan()
     {
         PlanCount++;
+        var surface = NavSurface.Current;
+        if (!_hasPath || surface != _plannedOn) _corners.Clear();
+        _plannedOn = surface;
+        _hasPath = surface is not null && Place(surface) && surface.Paths.Replan(Transform.Position, _requested, _corners, _next);
         _next = 1;
-        var surface = _plannedOn = NavSurface.Current;
-        _hasPath = surface is not null && Place(surface) && surface.Paths.FindPath(Transform.Position, _requested, _corners);
         if (surface is not null || _warned) return;
         _warned = true;
         Log.Warning($"NavAgent on '{Name}': there is no navigation surface to plan on");

@@ -4,130 +4,98 @@ namespace Korval.Engine.Navigation;
 
 /// <summary>
 /// Plans paths on one surface: A* over the grid with eight neighbours and the octile distance
-/// as heuristic, then string pulling into a short list of corners. Its buffers are sized to the
-/// grid once and reused, so planning allocates nothing after the first few searches.
+/// as heuristic, then string pulling into a short list of corners. An agent whose destination
+/// moved a little is re-planned without a search where a search could not do better. Its
+/// buffers are sized to the grid once and reused, so planning allocates nothing after the
+/// first few searches.
 /// </summary>
-internal sealed class NavPathfinder
+internal sealed partial class NavPathfinder
 {
     /// <summary>How far off the open ground an agent may stand and still plan from the nearest open point.</summary>
     public const float StartReach = 2f;
 
-    private const float Diagonal = 1.41421356f;
-    // Leaning a hair towards the goal breaks ties between equal-cost cells on open ground.
-    private const float TieBreak = 1.001f;
-    private static readonly int[] _stepX = [1, -1, 0, 0, 1, 1, -1, -1];
-    private static readonly int[] _stepZ = [0, 0, 1, -1, 1, -1, 1, -1];
-
     private readonly NavSurface _surface;
-    private readonly float[] _cost;
-    private readonly int[] _parent;
-    // 2·search marks a cell reached by the current search, 2·search + 1 a closed one.
-    private readonly int[] _mark;
-    private readonly NavHeap _open;
-    private readonly List<int> _cells;
-    private int _search;
+    // The path being pulled tight: the start, the cell centres or corners between, the goal.
+    private readonly List<Vector3> _points;
 
     public NavPathfinder(NavSurface surface)
     {
         _surface = surface;
         var grid = surface.Grid;
-        _cost = new float[grid.Count];
-        _parent = new int[grid.Count];
-        _mark = new int[grid.Count];
+        _nodes = new SearchNode[grid.Count];
+        _offsets = new int[GridStep.Count];
+        for (var step = 0; step < GridStep.Count; step++) _offsets[step] = GridStep.X[step] + GridStep.Z[step] * grid.Columns;
         // Sized so that searches across a level of box buildings never grow them (measured in
         // the navigation benchmark: open lists peak below a seventh of the cells there).
         _open = new NavHeap(Math.Max(1024, grid.Count / 4));
-        _cells = new List<int>(2 * (grid.Columns + grid.Rows));
+        _points = new List<Vector3>(2 * (grid.Columns + grid.Rows));
     }
 
-    public long MemoryBytes => _cost.Length * (long)(sizeof(float) + 2 * sizeof(int)) + _open.MemoryBytes;
+    public long MemoryBytes => _nodes.Length * (long)(sizeof(float) + 2 * sizeof(int)) + _open.MemoryBytes;
+
+    /// <summary>How many A* searches this surface has run.</summary>
+    public int SearchCount { get; private set; }
 
     /// <summary>
     /// Plans from <paramref name="start"/> to the reachable point nearest to <paramref name="goal"/>
-    /// and writes the corners, start first and that point last. False when the start is not
-    /// within <see cref="StartReach"/> of open ground.
+    /// with a search, and writes the corners, start first and that point last. False when the
+    /// start is not within <see cref="StartReach"/> of open ground.
     /// </summary>
     public bool FindPath(Vector3 start, Vector3 goal, List<Vector3> corners)
     {
         corners.Clear();
-        if (!_surface.Nearest(start, StartReach, 0, measureHeight: false, out var from, out var startPoint)) return false;
-        // The start's own piece of ground holds at least the start, so this always finds a cell.
-        _surface.Nearest(goal, float.PositiveInfinity, _surface.RegionOf(from), measureHeight: false, out var to, out var goalPoint);
-        if (!Search(from, to)) return false;
-        Smooth(startPoint, goalPoint, corners);
-        return true;
-    }
-
-    /// <summary>A* from one cell to another of the same piece of ground, leaving the cells in <see cref="_cells"/>.</summary>
-    private bool Search(int from, int to)
-    {
-        var grid = _surface.Grid;
-        int reached = 2 * ++_search, closed = reached + 1;
-        int gi = to % grid.Columns, gj = to / grid.Columns;
-        _open.Clear();
-        _mark[from] = reached;
-        _cost[from] = 0f;
-        _parent[from] = -1;
-        _open.Push(from, 0f);
-        while (_open.TryPop(out var cell))
-        {
-            if (_mark[cell] == closed) continue;
-            _mark[cell] = closed;
-            if (cell == to)
-            {
-                Trace(to);
-                return true;
-            }
-            int i = cell % grid.Columns, j = cell / grid.Columns;
-            for (var n = 0; n < 8; n++)
-            {
-                int ni = i + _stepX[n], nj = j + _stepZ[n];
-                if (!grid.Contains(ni, nj)) continue;
-                var next = grid.Index(ni, nj);
-                if (_mark[next] == closed) continue;
-                var diagonal = n >= 4;
-                if (diagonal ? !_surface.CanStepDiagonal(cell, i, j, _stepX[n], _stepZ[n]) : !_surface.CanStep(cell, next)) continue;
-                var cost = _cost[cell] + (diagonal ? Diagonal : 1f);
-                if (_mark[next] == reached && cost >= _cost[next]) continue;
-                _mark[next] = reached;
-                _cost[next] = cost;
-                _parent[next] = cell;
-                _open.Push(next, cost + Octile(ni - gi, nj - gj) * TieBreak);
-            }
-        }
-        return false;
-    }
-
-    private void Trace(int to)
-    {
-        _cells.Clear();
-        for (var cell = to; cell >= 0; cell = _parent[cell]) _cells.Add(cell);
-        _cells.Reverse();
+        return Ends(start, goal, out var from, out var startPoint, out var to, out var goalPoint)
+            && SearchPath(from, to, startPoint, goalPoint, corners);
     }
 
     /// <summary>
-    /// String pulling: from each corner, the path runs straight to the farthest cell it can see
-    /// along the cell path; the cell before the first one out of sight becomes the next corner.
+    /// Plans like <see cref="FindPath"/> for an agent that may be following a path already:
+    /// <paramref name="corners"/> holds it (empty for none) and <paramref name="next"/> is its
+    /// first corner still ahead. Where that path or a straight line already is what a search
+    /// would find, it is adjusted without one (see <see cref="TryWithoutSearch"/>).
     /// </summary>
-    private void Smooth(Vector3 start, Vector3 goal, List<Vector3> corners)
+    public bool Replan(Vector3 start, Vector3 goal, List<Vector3> corners, int next)
     {
-        corners.Add(start);
-        var anchor = start;
-        var last = _cells.Count - 1;
-        for (var k = 1; k <= last; k++)
+        if (!Ends(start, goal, out var from, out var startPoint, out var to, out var goalPoint))
         {
-            var target = k == last ? goal : _surface.Center(_cells[k]);
-            if (_surface.LineClear(anchor, target)) continue;
-            anchor = _surface.Center(_cells[k - 1]);
-            corners.Add(anchor);
+            corners.Clear();
+            return false;
         }
-        corners.Add(goal);
+        if (TryWithoutSearch(startPoint, goalPoint, to, corners, next)) return true;
+        corners.Clear();
+        return SearchPath(from, to, startPoint, goalPoint, corners);
     }
 
-    private static float Octile(int dx, int dz)
+    /// <summary>The open start cell and point, and the reachable goal cell and point on the start's own piece of ground.</summary>
+    private bool Ends(Vector3 start, Vector3 goal, out int from, out Vector3 startPoint, out int to, out Vector3 goalPoint)
     {
-        dx = Math.Abs(dx);
-        dz = Math.Abs(dz);
-        return dx + dz + (Diagonal - 2f) * Math.Min(dx, dz);
+        to = -1;
+        goalPoint = goal;
+        if (!_surface.Nearest(start, StartReach, 0, measureHeight: false, out from, out startPoint)) return false;
+        // The start's own piece of ground holds at least the start, so this always finds a cell.
+        _surface.Nearest(goal, float.PositiveInfinity, _surface.RegionOf(from), measureHeight: false, out to, out goalPoint);
+        return true;
+    }
+
+    private bool SearchPath(int from, int to, Vector3 start, Vector3 goal, List<Vector3> corners)
+    {
+        SearchCount++;
+        if (!Search(from, to)) return false;
+        Trace(from, to, start, goal);
+        Pull(corners);
+        return true;
+    }
+
+    /// <summary>
+    /// String pulling over <see cref="_points"/>, whose consecutive points see each other: from
+    /// each corner the path runs straight to the farthest point it can see along them, and the
+    /// point before the first one out of sight becomes the next corner.
+    /// </summary>
+    private void Pull(List<Vector3> corners)
+    {
+        corners.Add(_points[0]);
+        for (var k = 1; k < _points.Count - 1; k++)
+            if (!_surface.LineClear(corners[^1], _points[k + 1])) corners.Add(_points[k]);
+        corners.Add(_points[^1]);
     }
 }

@@ -16,21 +16,6 @@ public sealed partial class NavSurface
     internal Vector3 Center(int cell) =>
         new(_grid.CenterX(cell % _grid.Columns), _heights[cell], _grid.CenterZ(cell / _grid.Columns));
 
-    /// <summary>Whether an agent in open cell <paramref name="from"/> can step to its side neighbour <paramref name="to"/>.</summary>
-    internal bool CanStep(int from, int to) =>
-        _regions[to] == _regions[from] && MathF.Abs(_heights[to] - _heights[from]) <= _climb;
-
-    /// <summary>
-    /// Whether an agent in open cell (i, j) can step diagonally by (sx, sz): both side cells
-    /// must be steppable too, so no path squeezes between two blocked corners.
-    /// </summary>
-    internal bool CanStepDiagonal(int cell, int i, int j, int sx, int sz)
-    {
-        if (!_grid.Contains(i + sx, j + sz)) return false;
-        int side = _grid.Index(i + sx, j), other = _grid.Index(i, j + sz), corner = _grid.Index(i + sx, j + sz);
-        return CanStep(cell, side) && CanStep(side, corner) && CanStep(cell, other) && CanStep(other, corner);
-    }
-
     /// <summary>
     /// Ground height at (x, z) inside open cell <paramref name="cell"/>, blended between the
     /// surrounding cell centres; neighbours across a ledge or without ground count at the

@@ -32,7 +32,7 @@ public sealed partial class NavSurface
             int next;
             if (MathF.Abs(tMaxX - tMaxZ) < CornerTolerance)
             {
-                if (!CanStepDiagonal(cell, i, j, sx, sz)) return false;
+                if (!CanStep(cell, GridStep.Of(sx, sz))) return false;
                 i += sx;
                 j += sz;
                 tMaxX += tDeltaX;
@@ -42,11 +42,11 @@ public sealed partial class NavSurface
             }
             else
             {
-                if (tMaxX < tMaxZ) { i += sx; tMaxX += tDeltaX; }
+                var alongX = tMaxX < tMaxZ;
+                if (!CanStep(cell, alongX ? GridStep.Of(sx, 0) : GridStep.Of(0, sz))) return false;
+                if (alongX) { i += sx; tMaxX += tDeltaX; }
                 else { j += sz; tMaxZ += tDeltaZ; }
-                if (!_grid.Contains(i, j)) return false;
                 next = _grid.Index(i, j);
-                if (!CanStep(cell, next)) return false;
             }
             cell = next;
         }

@@ -25,13 +25,23 @@ public sealed partial class NavSurface
         var ci = Math.Clamp(_grid.Column(point.X), 0, _grid.Columns - 1);
         var cj = Math.Clamp(_grid.Row(point.Z), 0, _grid.Rows - 1);
         var rings = Math.Max(_grid.Columns, _grid.Rows);
-        // A point projected into the grid is no farther from any cell than the point itself, and
-        // every cell of ring k lies at least k − 1 cells from the projected point.
-        for (var k = 0; k <= rings && (k - 1) * _grid.CellSize <= query.Best; k++)
+        for (var k = 0; k <= rings && MayHoldNearer(k, query); k++)
             ScanRing(ci, cj, k, ref query);
         cell = query.Cell;
         position = query.Cell < 0 ? point : query.Position;
         return query.Cell >= 0;
+    }
+
+    /// <summary>
+    /// Whether ring <paramref name="k"/> may hold a point the query would take. A point projected
+    /// into the grid is no farther from any cell than the point itself, and every cell of ring k
+    /// lies at least k − 1 cells from the projected point; a ring that can at best tie with a
+    /// point already found is skipped, since a tie never replaces it.
+    /// </summary>
+    private bool MayHoldNearer(int k, in NearestQuery query)
+    {
+        var reach = (k - 1) * _grid.CellSize;
+        return reach < query.Best || (query.Cell < 0 && reach <= query.Best);
     }
 
     private void ScanRing(int ci, int cj, int k, ref NearestQuery query)

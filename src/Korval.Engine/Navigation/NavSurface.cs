@@ -19,6 +19,7 @@ public sealed partial class NavSurface
     private readonly GridLayout _grid;
     private readonly float[] _heights;
     private readonly int[] _regions;
+    private readonly byte[] _steps;
     private readonly float _climb;
 
     internal NavSurface(NavBakeSettings settings, GridLayout grid, float[] heights, int[] regions, float climb, int walkableCells)
@@ -28,6 +29,8 @@ public sealed partial class NavSurface
         _heights = heights;
         _regions = regions;
         _climb = climb;
+        _steps = new byte[grid.Count];
+        FillSteps();
         WalkableCellCount = walkableCells;
         Paths = new NavPathfinder(this);
     }
@@ -64,7 +67,7 @@ public sealed partial class NavSurface
     public int WalkableCellCount { get; }
 
     /// <summary>Bytes held by the surface and its planning buffers.</summary>
-    public long MemoryBytes => (long)_grid.Count * (sizeof(float) + sizeof(int)) + Paths.MemoryBytes;
+    public long MemoryBytes => (long)_grid.Count * (sizeof(float) + sizeof(int) + sizeof(byte)) + Paths.MemoryBytes;
 
     internal NavPathfinder Paths { get; }
 

@@ -27,6 +27,14 @@ internal static class NavLevel
         return obj.AddComponent<NavAgent>();
     }
 
+    /// <summary>Length of the polyline through <paramref name="corners"/>.</summary>
+    public static float PathLength(IReadOnlyList<Vector3> corners)
+    {
+        var total = 0f;
+        for (var k = 1; k < corners.Count; k++) total += Vector3.Distance(corners[k - 1], corners[k]);
+        return total;
+    }
+
     /// <summary>Whether the point lies over the box footprint grown by <paramref name="margin"/>.</summary>
     public static bool Over(Vector3 point, Vector3 boxPosition, Vector3 boxSize, float margin) =>
         MathF.Abs(point.X - boxPosition.X) < boxSize.X / 2f + margin && MathF.Abs(point.Z - boxPosition.Z) < boxSize.Z / 2f + margin;
