@@ -57,16 +57,7 @@ internal sealed class CharacterMotor(PhysicsQueries queries, RayCaster rays)
         var previousPlane = Vector3.Zero;
         for (var i = 0; i < MaxSlides && remaining.LengthSquared() > NoMotion; i++)
         {
-            var distance = remaining.Length();
-            var direction = remaining / distance;
-            if (!Sweep(center, direction, distance, out var hit))
-            {
-                center += remaining;
-                break;
-            }
-            var travel = Travel(direction, distance, hit);
-            center += direction * travel;
-            remaining -= direction * travel;
+            if (!Advance(ref center, ref remaining, out _, out var hit)) break;
             Vector3 plane;
             if (hit.Normal.Y >= _shape.MinGroundNormalY)
             {
@@ -96,16 +87,7 @@ internal sealed class CharacterMotor(PhysicsQueries queries, RayCaster rays)
         var remaining = new Vector3(0f, dy, 0f);
         for (var i = 0; i < MaxSlides && remaining.LengthSquared() > NoMotion; i++)
         {
-            var distance = remaining.Length();
-            var direction = remaining / distance;
-            if (!Sweep(center, direction, distance, out var hit))
-            {
-                center += remaining;
-                break;
-            }
-            var travel = Travel(direction, distance, hit);
-            center += direction * travel;
-            remaining -= direction * travel;
+            if (!Advance(ref center, ref remaining, out var direction, out var hit)) break;
             if (direction.Y < 0f && IsGround(hit, center)) return flags | CollisionFlags.Below;
             flags |= hit.Normal.Y <= CeilingNormalY ? CollisionFlags.Above : CollisionFlags.Sides;
             remaining = Project(remaining, hit.Normal);
@@ -141,6 +123,24 @@ internal sealed class CharacterMotor(PhysicsQueries queries, RayCaster rays)
         if (hit.Normal.Y <= 0f || outward.LengthSquared() < NoMotion) return false;
         var probe = hit.Point + Vector3.Normalize(outward) * 0.02f + Vector3.UnitY * 0.05f;
         return rays.Raycast(probe, -Vector3.UnitY, 0.1f, Layers.AllLayers, out var below) && below.Normal.Y >= _shape.MinGroundNormalY;
+    }
+
+    // Moves along the remaining motion up to the first thing in the way; false when nothing was
+    // in the way, so all of it was done.
+    private bool Advance(ref Vector3 center, ref Vector3 remaining, out Vector3 direction, out SweepHit hit)
+    {
+        var distance = remaining.Length();
+        direction = remaining / distance;
+        if (!Sweep(center, direction, distance, out hit))
+        {
+            center += remaining;
+            remaining = Vector3.Zero;
+            return false;
+        }
+        var travel = Travel(direction, distance, hit);
+        center += direction * travel;
+        remaining -= direction * travel;
+        return true;
     }
 
     private bool Sweep(Vector3 center, Vector3 direction, float distance, out SweepHit hit) =>
