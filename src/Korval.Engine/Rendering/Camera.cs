@@ -3,9 +3,14 @@ using Korval.Engine.Core;
 
 namespace Korval.Engine.Rendering;
 
-/// <summary>A view into the world along its object's +Z. The enabled camera of highest depth draws.</summary>
+/// <summary>
+/// A view into the world along its object's +Z. The enabled camera of highest depth draws the
+/// window; a camera with a <see cref="TargetTexture"/> draws into that texture instead.
+/// </summary>
 public sealed class Camera : Behaviour
 {
+    private Texture? _target;
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -18,14 +23,32 @@ public sealed class Camera : Behaviour
     /// <summary>Among enabled cameras, the highest depth draws (the first added wins a tie).</summary>
     public float Depth { get; set; }
 
-    /// <summary>The camera that draws this frame, or null when none is enabled.</summary>
+    /// <summary>
+    /// Where this camera draws: null for the window, or a texture made by
+    /// <see cref="Texture.RenderTarget"/> (a preview a UI image shows).
+    /// </summary>
+    public Texture? TargetTexture
+    {
+        get => _target;
+        set
+        {
+            if (value is { IsRenderTarget: false })
+                throw new ArgumentException($"camera on '{SceneObject.Name}': texture '{value.Name}' has pixels of its own; draw into one made by Texture.RenderTarget", nameof(value));
+            _target = value;
+        }
+    }
+
+    /// <summary>What a <see cref="TargetTexture"/> is cleared to before the camera draws; transparent lets the UI under the image show.</summary>
+    public Color Background { get; set; } = Color.Clear;
+
+    /// <summary>The camera that draws the window this frame, or null when no enabled camera draws the window.</summary>
     public static Camera? Current
     {
         get
         {
             Camera? best = null;
             foreach (var c in Runtime.Require().GetSystem<RenderRegistry>().Cameras)
-                if (best is null || c.Depth > best.Depth) best = c;
+                if (c._target is null && (best is null || c.Depth > best.Depth)) best = c;
             return best;
         }
     }

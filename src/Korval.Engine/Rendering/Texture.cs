@@ -3,7 +3,8 @@ namespace Korval.Engine.Rendering;
 /// <summary>
 /// An RGBA8 image made in content code. The renderer uploads it once and again only when
 /// <see cref="Version"/> moves, so code that edits <see cref="Pixels"/> in place calls
-/// <see cref="MarkChanged"/> afterwards.
+/// <see cref="MarkChanged"/> afterwards. A render target (<see cref="RenderTarget"/>) holds no
+/// pixels here: a camera draws into it on the GPU each frame and UI images show the result.
 /// </summary>
 public sealed class Texture
 {
@@ -19,6 +20,25 @@ public sealed class Texture
         Pixels = pixels;
     }
 
+    private Texture(string name, int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"render target '{name}': size must be positive");
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = [];
+        IsRenderTarget = true;
+    }
+
+    /// <summary>
+    /// A texture of <paramref name="width"/> by <paramref name="height"/> pixels for a
+    /// <see cref="Camera.TargetTexture"/> to draw into; a sprite over it shows what the camera sees.
+    /// </summary>
+    public static Texture RenderTarget(string name, int width, int height) => new(name, width, height);
+
+    /// <summary>Whether a camera draws this texture; its <see cref="Pixels"/> are then empty.</summary>
+    public bool IsRenderTarget { get; }
+
     /// <summary>Name used in logs.</summary>
     public string Name { get; }
 
@@ -28,7 +48,7 @@ public sealed class Texture
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>RGBA bytes, row by row from the top.</summary>
+    /// <summary>RGBA bytes, row by row from the top (none for a render target).</summary>
     public byte[] Pixels { get; }
 
     /// <summary>Bumped by <see cref="MarkChanged"/>; the renderer re-uploads when it differs from what it holds.</summary>

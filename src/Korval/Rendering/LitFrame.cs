@@ -6,7 +6,7 @@ namespace Korval.Rendering;
 internal readonly record struct LitFrame(
     Vector3 TowardSun, Vector3 SunColor, Vector3 Ambient, Vector3 FogColor, Vector2 FogRange, Vector3 ViewPosition)
 {
-    public static LitFrame From(RenderFrame frame)
+    public static LitFrame From(RenderFrame frame, in CameraView view)
     {
         var light = frame.Lighting;
         var toward = -Handedness.ToRaylib(light.SunDirection);
@@ -20,6 +20,6 @@ internal readonly record struct LitFrame(
             RaylibColors.Rgb(light.Ambient),
             RaylibColors.Rgb(fog.Color),
             range,
-            Handedness.ToRaylib(frame.Camera.Position));
+            Handedness.ToRaylib(view.Position));
     }
 }

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Korval.Rendering;
 
 /// <summary>Draws the overlay's entries in order: shapes, images, text and nested clip rectangles.</summary>
-internal sealed class OverlayPass(FontAtlas font, TextureCache textures)
+internal sealed class OverlayPass(FontAtlas font, TextureCache textures, RenderTargetCache targets)
 {
     private readonly List<TextLine> _lines = [];
     private readonly List<ScreenRect> _clips = [];
@@ -41,9 +41,20 @@ internal sealed class OverlayPass(FontAtlas font, TextureCache textures)
 
     private void DrawImage(in OverlayItem item, Raylib_cs.Color tint)
     {
-        var texture = textures.Get(item.Texture!);
         var s = item.Source;
-        var source = new Rectangle(s.X * texture.Width, s.Y * texture.Height, s.Width * texture.Width, s.Height * texture.Height);
+        Texture2D texture;
+        Rectangle source;
+        if (item.Texture!.IsRenderTarget)
+        {
+            // A framebuffer's rows run bottom to top: the part is mirrored and read with a negative height.
+            texture = targets.Get(item.Texture).Texture;
+            source = new Rectangle(s.X * texture.Width, (1f - s.Y - s.Height) * texture.Height, s.Width * texture.Width, -s.Height * texture.Height);
+        }
+        else
+        {
+            texture = textures.Get(item.Texture);
+            source = new Rectangle(s.X * texture.Width, s.Y * texture.Height, s.Width * texture.Width, s.Height * texture.Height);
+        }
         Raylib.DrawTexturePro(texture, source, ToRaylib(item.Rect), Vector2.Zero, 0f, tint);
     }
 

@@ -32,6 +32,9 @@ public sealed class RenderFrame
     /// <summary>A colour laid over the whole world view (under the overlay); alpha 0 for none.</summary>
     public Color Fade { get; set; } = Color.Clear;
 
+    /// <summary>Cameras that draw the same world into render targets, before the window's view.</summary>
+    public List<OffscreenView> Offscreen { get; } = [];
+
     /// <summary>The 2D layer drawn last.</summary>
     public Overlay Overlay { get; } = new();
 
@@ -41,6 +44,7 @@ public sealed class RenderFrame
         Items.Clear();
         Particles.Clear();
         Tracers.Clear();
+        Offscreen.Clear();
         Overlay.Clear();
     }
 }

@@ -14,6 +14,7 @@ public sealed class Renderer : IDisposable
 {
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
+    private readonly RenderTargetCache _targets = new();
     private readonly LitShader _single = new(instanced: false);
     private readonly LitShader _instanced = new(instanced: true);
     private readonly SkyPass _sky = new();
@@ -26,7 +27,7 @@ public sealed class Renderer : IDisposable
     public Renderer()
     {
         _scene = new ScenePass(_meshes, _textures, _single, _instanced);
-        _overlay = new OverlayPass(_font, _textures);
+        _overlay = new OverlayPass(_font, _textures, _targets);
     }
 
     /// <summary>Groups of at least this many items sharing a mesh and material draw in one instanced call.</summary>
@@ -67,17 +68,20 @@ public sealed class Renderer : IDisposable
     {
         _meshes.ReleaseUnused();
         _textures.ReleaseUnused();
+        _targets.ReleaseUnused();
     }
 
     private bool Present(RenderFrame frame, string? pngPath)
     {
         _meshes.NextFrame();
         _textures.NextFrame();
+        _targets.NextFrame();
+        foreach (var offscreen in frame.Offscreen) DrawOffscreen(frame, offscreen);
         var view = frame.Camera;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RaylibColors.From(frame.Sky.Horizon));
         _sky.Draw(view, frame.Sky);
-        DrawWorld(frame);
+        LastStats = DrawWorld(frame, view, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()), withEffects: true);
         if (frame.Fade.A > 0f)
             Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), RaylibColors.From(frame.Fade));
         _overlay.Draw(frame.Overlay);
@@ -86,18 +90,29 @@ public sealed class Renderer : IDisposable
         return saved;
     }
 
-    private void DrawWorld(RenderFrame frame)
+    // The meshes of the frame seen through one camera; particles and tracers only in the window's view.
+    private RenderStats DrawWorld(RenderFrame frame, in CameraView view, float aspect, bool withEffects)
     {
-        var view = frame.Camera;
-        _frustum.Update(view, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
-        var lit = LitFrame.From(frame);
+        _frustum.Update(view, aspect);
+        var lit = LitFrame.From(frame, view);
         _single.SetFrame(lit);
         _instanced.SetFrame(lit);
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(Handedness.ToRaylib(view));
-        LastStats = _scene.Draw(frame.Items, _frustum, view.Position);
-        _effects.Draw(frame);
+        var stats = _scene.Draw(frame.Items, _frustum, view.Position);
+        if (withEffects) _effects.Draw(frame);
         Raylib.EndMode3D();
+        return stats;
+    }
+
+    // Drawn before the window's frame begins, so the overlay can show the result in the same frame.
+    private void DrawOffscreen(RenderFrame frame, in OffscreenView offscreen)
+    {
+        var target = _targets.Get(offscreen.Target);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(RaylibColors.From(offscreen.Background));
+        DrawWorld(frame, offscreen.View, offscreen.Target.Width / (float)offscreen.Target.Height, withEffects: false);
+        Raylib.EndTextureMode();
     }
 
     // Read back before the swap: afterwards the back buffer's content is undefined.
@@ -117,6 +132,7 @@ public sealed class Renderer : IDisposable
         _sky.Dispose();
         _instanced.Dispose();
         _single.Dispose();
+        _targets.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
     }

@@ -20,6 +20,9 @@ internal sealed class SceneCollector
             var t = camera.Transform;
             frame.Camera = new CameraView(t.Position, t.Rotation, camera.FieldOfView, camera.Near, camera.Far);
         }
+        foreach (var c in runtime.GetSystem<RenderRegistry>().Cameras)
+            if (c.TargetTexture is { } target)
+                frame.Offscreen.Add(new OffscreenView(target, new CameraView(c.Transform.Position, c.Transform.Rotation, c.FieldOfView, c.Near, c.Far), c.Background));
         ApplyAtmosphere(SceneObject.FindFirst<Atmosphere>() ?? _daylight, frame);
         foreach (var renderer in runtime.GetSystem<RenderRegistry>().Renderers)
             if (renderer.Mesh is { } mesh)
