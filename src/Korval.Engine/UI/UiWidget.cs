@@ -16,6 +16,9 @@ public abstract class UiWidget : Behaviour
     /// <summary>Screen pixels per reference pixel of the widget's canvas.</summary>
     public float CanvasScale { get; private set; } = 1f;
 
+    /// <summary>The opacity the panel groups above give the widget (0 when they hide it), as laid out in the latest UI pass.</summary>
+    public float Opacity => Groups.Alpha;
+
     internal GroupState Groups { get; private set; } = GroupState.None;
 
     internal void Place(Rect rect, GroupState groups, float scale)

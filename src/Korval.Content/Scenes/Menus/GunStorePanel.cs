@@ -1,5 +1,6 @@
 using Korval.Content.Art;
 using Korval.Engine.Core;
+using Korval.Engine.Rendering;
 using Korval.Engine.UI;
 using Korval.Game.Store;
 
@@ -8,7 +9,8 @@ namespace Korval.Content.Scenes.Menus;
 /// <summary>
 /// The store's item list: one card per item with its picture, title and description, and over
 /// its foot the overlay (tagged for the item) holding the price and the buy button. Hiding the
-/// overlay uncovers the word "OWNED" beneath it.
+/// overlay uncovers the word "OWNED" beneath it. Pressing a card puts its item on the turntable
+/// in the last slot, where a drag turns it.
 /// </summary>
 internal static class GunStorePanel
 {
@@ -21,10 +23,32 @@ internal static class GunStorePanel
     {
         var panel = SubPanel(root, StoreUIManager.GunStoreName);
         var items = new Purchaseables[StoreCatalogue.Items.Length];
+        var turntable = Preview(panel.SceneObject, items.Length);
         for (var i = 0; i < items.Length; i++)
-            items[i] = Card(panel.SceneObject, i, art);
+            items[i] = Card(panel.SceneObject, i, art, turntable);
         return (panel, items);
     }
+
+    // The card after the last item: the selected item's title over the turntable's picture.
+    private static GunTurntable Preview(SceneObject panel, int slot)
+    {
+        var card = MenuKit.Box(panel, "Preview", slot % Columns * (CardWidth + Gap), slot / Columns * (CardHeight + Gap),
+            CardWidth, CardHeight, MenuKit.SolidCard).SceneObject;
+        MenuKit.Box(card, "Accent", 0, 0, CardWidth, 4, MenuKit.Amber);
+        var turntable = card.AddComponent<GunTurntable>();
+        turntable.titleTxt = MenuKit.Label(card, "Title", "", 20, 10, CardWidth - 40, 32, 22, MenuKit.Amber, TextAlignment.MiddleCenter);
+        turntable.items = [.. StoreCatalogue.Items.Select(i => new TurntableItem { ProductID = i.Item.ProductId, title = i.Title })];
+        var models = StoreCatalogue.Items.Select(i => (i.Item.ProductId, Model(i.Item, i.Slot))).ToList();
+        var (stage, picture) = TurntableStage.Build(models, turntable.items);
+        turntable.stage = stage;
+        var height = CardWidth * TurntableStage.PictureHeight / TurntableStage.PictureWidth;
+        turntable.picture = MenuKit.Picture(card, "Picture", new Sprite(picture), 0, 44, CardWidth, height);
+        MenuKit.Label(card, "Hint", "DRAG TO TURN", 0, CardHeight - 30, CardWidth, 24, 15, MenuKit.Dim, TextAlignment.MiddleCenter);
+        return turntable;
+    }
+
+    private static Mesh Model(StoreItem item, string? slot) =>
+        slot is not null ? Weapons.ViewModel(slot) : item == StoreItems.Grenades ? TurntableStage.GrenadeBelt() : Pickups.WeaponCase();
 
     /// <summary>A store sub-panel under the header, hidden until the store opens it.</summary>
     public static PanelGroup SubPanel(SceneObject root, string name)
@@ -34,11 +58,16 @@ internal static class GunStorePanel
         return panel;
     }
 
-    private static Purchaseables Card(SceneObject panel, int index, MenuArt art)
+    private static Purchaseables Card(SceneObject panel, int index, MenuArt art, GunTurntable turntable)
     {
         var (item, title, details, price, slot) = StoreCatalogue.Items[index];
-        var card = MenuKit.Box(panel, "Item " + item.ProductId, index % Columns * (CardWidth + Gap), index / Columns * (CardHeight + Gap),
-            CardWidth, CardHeight, MenuKit.SolidCard).SceneObject;
+        var face = MenuKit.Box(panel, "Item " + item.ProductId, index % Columns * (CardWidth + Gap), index / Columns * (CardHeight + Gap),
+            CardWidth, CardHeight, MenuKit.SolidCard);
+        MenuKit.Pressable(face).OnClick.AddListener(() => turntable.Select(item.ProductId));
+        var card = face.SceneObject;
+        var mark = MenuKit.Box(card, "Selected", 0, 0, CardWidth, 4, MenuKit.Amber).SceneObject;
+        mark.SetActive(false);
+        turntable.items[index].highlight = mark;
         var picture = slot is null ? item == StoreItems.Grenades ? art.Grenade : art.UnlockAll : art.Guns[slot];
         MenuKit.Picture(card, "Picture", picture, 20, 14, CardWidth - 40, 84, MenuKit.Light);
         MenuKit.Label(card, "Owned", "OWNED", 0, 192, CardWidth, 40, 24, MenuKit.Good, TextAlignment.MiddleCenter);
