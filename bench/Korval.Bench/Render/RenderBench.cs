@@ -4,7 +4,8 @@ namespace Korval.Bench.Render;
 
 /// <summary>
 /// Frame time of the renderer against plain Raylib drawing the same 500 meshes and HUD, in one
-/// window. Runs are interleaved, in alternating order, so warm-up and other load on the machine
+/// window, and of the renderer drawing the crowd a second time into a 550x344 render target (the
+/// store's preview size) seen from the same camera. Runs are interleaved, in alternating order, so warm-up and other load on the machine
 /// hit every way alike; medians are reported because a shared machine makes means jumpy. Then a
 /// screenshot of the showcase frame. Options: --frames N per run (default 300), --rounds N
 /// (default 3), --screenshot PATH (default out/render-showcase.png), --no-heap-tuning.
@@ -26,8 +27,16 @@ public static class RenderBench
         var (meshes, materials) = BenchScenes.CrowdAssets();
         BenchScenes.Crowd(frame, meshes, materials);
 
+        var preview = new OffscreenView(Engine.Rendering.Texture.RenderTarget("bench-preview", 550, 344), frame.Camera, Engine.Rendering.Color.Clear);
         var modes = new (FrameTimes Times, Action Draw)[]
         {
+            (new("renderer, plus a 550x344 target"), () =>
+            {
+                renderer.InstancingThreshold = instancing;
+                frame.Offscreen.Add(preview);
+                renderer.Draw(frame);
+                frame.Offscreen.Clear();
+            }),
             (new("renderer (instanced groups)"), () => { renderer.InstancingThreshold = instancing; renderer.Draw(frame); }),
             (new("renderer, one draw per mesh"), () => { renderer.InstancingThreshold = int.MaxValue; renderer.Draw(frame); }),
             (new("plain Raylib DrawMesh"), () => sandbox.DrawPlain(frame)),
