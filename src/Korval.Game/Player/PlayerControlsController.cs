@@ -15,6 +15,8 @@ namespace Korval.Game.Player;
 /// switches them back on and puts the player down at the car's exit point. The enter and exit
 /// buttons call the two operations; the player's trigger (<see cref="PlayerCollisionDetection"/>)
 /// shows the enter button and sets <see cref="buggy"/> when the player walks up to a buggy.
+/// Leaving brings back only the walking controls that were showing when the player got in, so
+/// one hidden for a reason (the grenade button without grenades) stays hidden.
 /// </summary>
 public sealed class PlayerControlsController : Behaviour
 {
@@ -48,6 +50,9 @@ public sealed class PlayerControlsController : Behaviour
     /// <summary>Set while the player stands at a buggy; cleared on walking away and by entering.</summary>
     public bool buggy;
 
+    // Which of the walking objects were active when the player got in; null while walking.
+    private bool[]? _shownBeforeDriving;
+
     /// <summary>Drives: the vehicle's controls come up, the vehicle camera too when a buggy or jeep was touched.</summary>
     public void EnableRovaControls()
     {
@@ -65,6 +70,8 @@ public sealed class PlayerControlsController : Behaviour
             SwitchVehicleCamera(true);
             jeepActive = false;
         }
+        // A second press while driving must not record the already hidden controls as hidden.
+        _shownBeforeDriving ??= Array.ConvertAll(firstPersonControls, part => part.ActiveSelf);
         foreach (var part in firstPersonControls) part.SetActive(false);
         EnableRova!.SetActive(false);
         disabelRova!.SetActive(true);
@@ -80,7 +87,9 @@ public sealed class PlayerControlsController : Behaviour
         Prefs.SetInt(SavedKeys.EnimiHealthDead, 0);
         RovaCanvas1!.SetActive(false);
         if (Prefs.GetInt(SavedKeys.Buggy) == 1) SwitchVehicleCamera(false);
-        foreach (var part in firstPersonControls) part.SetActive(true);
+        for (var i = 0; i < firstPersonControls.Length; i++)
+            firstPersonControls[i].SetActive(_shownBeforeDriving is not { } shown || i >= shown.Length || shown[i]);
+        _shownBeforeDriving = null;
         player!.Position = exit!.Transform.Position;
         Prefs.SetInt(SavedKeys.Jeep, 0);
         Prefs.SetInt(SavedKeys.Buggy, 0);

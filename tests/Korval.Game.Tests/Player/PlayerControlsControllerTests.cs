@@ -72,4 +72,22 @@ public sealed class PlayerControlsControllerTests
         Assert.True(run.CarCamera.Enabled && run.CarLens.Enabled);
         Assert.Equal(run.Buggy.Transform.GetChild(0).Position, run.Player.Position);
     }
+
+    [Fact]
+    public void Leaving_brings_back_only_the_walking_controls_that_showed_before_getting_in()
+    {
+        using var run = DrivingRun.Start();
+        run.Prefs.SetString(SavedKeys.PositionName, DrivingRun.ExitName);
+        var parts = run.Controls.firstPersonControls;
+        Assert.True(parts.Length >= 2, "the fixture needs a control to hide");
+        var hidden = parts[^1];
+        hidden.SetActive(false);
+
+        run.Controls.EnableRovaControls();
+        run.Controls.EnableRovaControls();
+        run.Controls.DisableRovaControls();
+
+        Assert.False(hidden.ActiveSelf);
+        Assert.All(parts[..^1], part => Assert.True(part.ActiveSelf));
+    }
 }
