@@ -69,13 +69,26 @@ public static class KorvalGameScene
     {
         var markers = new List<LevelMarkers>();
         foreach (var progress in KorvalGameWorld.Build(campaign, markers)) yield return progress;
-        foreach (var level in markers)
+        var plan = campaign.Missions[0].Levels;
+        for (var i = 0; i < markers.Count; i++)
         {
+            var level = markers[i];
             LevelPieces.Add(level, art);
             LevelEnemies.Add(level, art.Enemies);
-            levels.Add(new GameplayController.LevelDesing { LevelObj = level.Root, PlayerStartPose = level.PlayerStart.Transform });
+            levels.Add(new GameplayController.LevelDesing
+            {
+                LevelObj = level.Root,
+                PlayerStartPose = level.PlayerStart.Transform,
+                SniperBullets = SniperSupply(plan[i].target),
+            });
         }
     }
+
+    /// <summary>
+    /// The sniper rounds a sniper level hands out: two for each kill it asks for, never fewer
+    /// than the usual five, so the rifle alone can win it with a miss for every hit.
+    /// </summary>
+    public static int SniperSupply(int target) => Math.Max(new GameplayController.LevelDesing().SniperBullets, 2 * target);
 
     private static SceneObject BuildScreen(GameplayController controller, InputControl input, GameplayArt art, out WeatherChanger weatherRow)
     {

@@ -131,6 +131,20 @@ public sealed class KorvalGameSceneTests
         Assert.Equal(7, SceneObject.FindFirst<Arsenal>()!.CurrentIndex);
     }
 
+    [Fact]
+    public void The_sniper_level_asking_most_kills_hands_out_two_rounds_for_each()
+    {
+        var levels = CampaignLoader.Load(GameBuild.LevelCount).Missions[0].Levels;
+        var hardest = Enumerable.Range(0, levels.Length).Where(i => levels[i].isSniperLevel).MaxBy(i => levels[i].target);
+        Assert.True(levels[hardest].target > 5, "the campaign's hardest sniper level asks for more kills than the usual five rounds");
+        using var host = Enter(level: hardest, unlocked: hardest + 1);
+
+        host.Advance(1.5);
+
+        var rifle = SceneObject.FindFirst<Arsenal>()!.DrawnWeapon!;
+        Assert.Equal(2 * levels[hardest].target, rifle.BulletsLeft + rifle.Ammo);
+    }
+
     private static HeadlessHost Enter(int level, int unlocked)
     {
         var host = new HeadlessHost(GameScenes.Build);
