@@ -15,7 +15,7 @@ namespace Korval.Content.Scenes;
 /// A tool scene for watching the bullet camera: the gameplay scene on a sniper level that one
 /// kill wins, with a soldier standing <see cref="Range"/> metres down the yard and the player
 /// holding a rested sniper rifle on his head with the trigger pulled, so the winning shot
-/// leaves on the first frames.
+/// leaves on the first frames; the objective panel is closed as it opens.
 /// </summary>
 public static class KillCamTrialScene
 {
@@ -54,5 +54,6 @@ public static class KillCamTrialScene
         (rifle.Owned, rifle.BulletsLeft, rifle.Spread, rifle.AimSpread) = (true, rifle.BulletsPerMag, 0f, 0f);
         rig.Arsenal.CurrentIndex = KillCam.SniperRifle;
         ((InputControl)rig.Input).Fire_UI(true);
+        new SceneObject("TrialBriefing").AddComponent<KillCamTrialBriefing>();
     }
 }

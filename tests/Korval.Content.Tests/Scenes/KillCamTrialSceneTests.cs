@@ -19,6 +19,7 @@ public sealed class KillCamTrialSceneTests
         host.Advance(1.0);
 
         Assert.Same(cam.Effect!.animatedCamera!.GetComponent<Camera>(), Camera.Current);
+        Assert.False(SceneObject.FindFirst<GameplayController>()!._levelObjectivePanel!.ActiveSelf);
         Assert.False(soldier.isDead);
         Assert.True(host.RunUntil(() => soldier.isDead, 10));
         Assert.True(host.RunUntil(() => !cam.Filming, 5));
