@@ -16,7 +16,7 @@ public static class WeatherEffects
     /// <summary>Fast pale streaks in a 12 m square round the camera, from 11 m above it to 3 m below.</summary>
     public static SceneObject Rain(SceneObject? parent = null)
     {
-        var rain = Effect<APERain>("Rain", parent, new Vector3(0f, 4f, 0f), new Vector3(12f, 14f, 12f), 1300);
+        var rain = Effect<APERain>("Rain", parent, new Vector3(0f, 4f, 0f), new Vector3(12f, 14f, 12f), 1400);
         var e = rain.GetComponent<ParticleEmitter>()!;
         (e.Rate, e.Lifetime, e.Velocity, e.VelocitySpread) = (1900f, 0.65f, new Vector3(0.8f, -22f, 0.3f), new Vector3(0.3f, 2f, 0.3f));
         (e.StartSize, e.EndSize, e.StartColor, e.EndColor) = (0.02f, 0.02f, new Color(0.78f, 0.84f, 0.94f, 0.6f), new Color(0.78f, 0.84f, 0.94f, 0.45f));
