@@ -7,7 +7,8 @@ namespace Korval.Bench.Render;
 /// <summary>
 /// A still frame that exercises every feature once, for a screenshot a person checks by eye:
 /// terrain fading into fog, lit boxes whose faces differ in shade, a red box marking +X on the
-/// right, an unlit (evenly yellow) lamp box, a textured box, glass, particles, a tracer and overlay text.
+/// right, an unlit (evenly yellow) lamp box, a textured box, glass, particles, slanting rain streaks, a tracer
+/// and overlay text.
 /// </summary>
 public static class Showcase
 {
@@ -35,6 +36,7 @@ public static class Showcase
             float a = i * 0.52f;
             frame.Particles.Add(new Particle(new Vector3(9f + MathF.Cos(a) * 1.5f, 4f + i * 0.15f, MathF.Sin(a) * 1.5f), 0.6f, new Color(1f, 0.6f, 0.15f, 0.9f), Additive: true));
             frame.Particles.Add(new Particle(new Vector3(-8f + MathF.Sin(a), 4f + i * 0.35f, -2f), 1.4f, new Color(0.3f, 0.3f, 0.3f, 0.45f)));
+            frame.Particles.Add(new Particle(new Vector3(-4f + i * 0.7f, 3f + (i % 4) * 1.2f, -8f), 0.05f, new Color(0.85f, 0.9f, 1f, 0.8f), Tail: new Vector3(0.25f, 1.2f, 0f)));
         }
         frame.Tracers.Add(new Tracer(new Vector3(1.5f, 5f, -12f), new Vector3(-9f, 3.5f, 52f), new Color(1f, 0.9f, 0.4f, 0.9f), 0.25f));
         var overlay = frame.Overlay;

@@ -13,13 +13,16 @@ namespace Korval.Content.Scenes;
 /// </summary>
 public static class WeatherEffects
 {
-    /// <summary>Fast pale drops in a 12 m square round the camera, from 11 m above it to 3 m below.</summary>
+    /// <summary>Fast pale streaks in a 12 m square round the camera, from 11 m above it to 3 m below.</summary>
     public static SceneObject Rain(SceneObject? parent = null)
     {
-        var rain = Effect<APERain>("Rain", parent, new Vector3(0f, 4f, 0f), new Vector3(12f, 14f, 12f), 900);
+        var rain = Effect<APERain>("Rain", parent, new Vector3(0f, 4f, 0f), new Vector3(12f, 14f, 12f), 1400);
         var e = rain.GetComponent<ParticleEmitter>()!;
-        (e.Rate, e.Lifetime, e.Velocity, e.VelocitySpread) = (1300f, 0.65f, new Vector3(0.8f, -22f, 0.3f), new Vector3(0.3f, 2f, 0.3f));
-        (e.StartSize, e.EndSize, e.StartColor, e.EndColor) = (0.1f, 0.09f, new Color(0.78f, 0.84f, 0.94f, 0.8f), new Color(0.78f, 0.84f, 0.94f, 0.55f));
+        (e.Rate, e.Lifetime, e.Velocity, e.VelocitySpread) = (1900f, 0.65f, new Vector3(0.8f, -22f, 0.3f), new Vector3(0.3f, 2f, 0.3f));
+        (e.StartSize, e.EndSize, e.StartColor, e.EndColor) = (0.02f, 0.02f, new Color(0.78f, 0.84f, 0.94f, 0.6f), new Color(0.78f, 0.84f, 0.94f, 0.45f));
+        // A little over one frame of travel at 60 frames a second: each drop sweeps on unbroken
+        // instead of hopping, and thin lines this long read as rain where dots read as snow.
+        e.StretchSeconds = 0.02f;
         return rain;
     }
 

@@ -32,8 +32,17 @@ public sealed partial class ParticleEmitter
         {
             var t = _ages[i] / _lifetime;
             var position = WorldSpace ? _positions[i] : Transform.TransformPoint(_positions[i]);
-            _drawn[i] = new EmittedParticle(position, StartSize + (EndSize - StartSize) * t, Color.Lerp(StartColor, EndColor, t));
+            _drawn[i] = new EmittedParticle(position, StartSize + (EndSize - StartSize) * t, Color.Lerp(StartColor, EndColor, t), Tail(i, position));
         }
+    }
+
+    // The tail end goes through the same transform as the particle, so a scaled or turned
+    // local-space emitter streaks exactly along the motion that is drawn.
+    private Vector3 Tail(int i, Vector3 position)
+    {
+        if (_stretchSeconds == 0f) return Vector3.Zero;
+        var back = _positions[i] - _velocities[i] * _stretchSeconds;
+        return (WorldSpace ? back : Transform.TransformPoint(back)) - position;
     }
 
     private void Step(float dt)

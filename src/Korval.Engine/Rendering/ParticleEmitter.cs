@@ -7,7 +7,8 @@ namespace Korval.Engine.Rendering;
 /// Spawns soft camera-facing particles (rain, snow, dust, glows) in a box or ball around its
 /// object and moves them on game time: each lives <see cref="Lifetime"/> seconds, growing from
 /// <see cref="StartSize"/> to <see cref="EndSize"/> and blending from <see cref="StartColor"/> to
-/// <see cref="EndColor"/>. Particles are kept in a pool of <see cref="MaxParticles"/> made once,
+/// <see cref="EndColor"/>. With <see cref="StretchSeconds"/> set they draw as streaks along their
+/// motion instead of round spots. Particles are kept in a pool of <see cref="MaxParticles"/> made once,
 /// so a running emitter allocates nothing; when the pool is full new particles are skipped.
 /// Switching the emitter off clears its particles.
 /// </summary>
@@ -16,6 +17,7 @@ public sealed partial class ParticleEmitter : Behaviour
     private float _rate = 10f;
     private float _lifetime = 2f;
     private int _maxParticles = 256;
+    private float _stretchSeconds;
 
     /// <summary>Particles born per second while <see cref="Emitting"/> (not negative).</summary>
     public float Rate { get => _rate; set => _rate = Math.Max(value, 0f); }
@@ -53,6 +55,13 @@ public sealed partial class ParticleEmitter : Behaviour
 
     /// <summary>Random spread added to <see cref="Velocity"/>: up to this much either way on each axis.</summary>
     public Vector3 VelocitySpread { get; set; }
+
+    /// <summary>
+    /// How long a streak each particle leaves, as seconds of travel at its present velocity: it is
+    /// drawn from where it is back to where that velocity had it this long ago, so fast drops read as
+    /// rain. 0 (the default) keeps it a round spot; negative values count as 0.
+    /// </summary>
+    public float StretchSeconds { get => _stretchSeconds; set => _stretchSeconds = Math.Max(value, 0f); }
 
     /// <summary>Downward pull along world −Y, in units per second squared.</summary>
     public float Gravity { get; set; }

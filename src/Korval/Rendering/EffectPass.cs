@@ -7,7 +7,8 @@ namespace Korval.Rendering;
 
 /// <summary>
 /// Particles and tracers as camera-facing quads through Raylib's batched immediate mode, over one
-/// soft round texture. They test depth but do not write it, so they never cut holes in each other.
+/// soft round texture: round particles as billboards, stretched ones and tracers as bands turned
+/// about their length. They test depth but do not write it, so they never cut holes in each other.
 /// </summary>
 internal sealed class EffectPass : IDisposable
 {
@@ -38,11 +39,11 @@ internal sealed class EffectPass : IDisposable
         BeginQuads(BlendMode.Alpha);
         foreach (var t in tracers) Tracer(t, eye, frame.Fog);
         foreach (var p in particles)
-            if (!p.Additive) Billboard(p, right, up, eye, frame.Fog);
+            if (!p.Additive) DrawParticle(p, right, up, eye, frame.Fog);
         Rlgl.End();
         BeginQuads(BlendMode.Additive);
         foreach (var p in particles)
-            if (p.Additive) Billboard(p, right, up, eye, frame.Fog);
+            if (p.Additive) DrawParticle(p, right, up, eye, frame.Fog);
         Rlgl.End();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetTexture(0);
@@ -73,21 +74,36 @@ internal sealed class EffectPass : IDisposable
         Corner(center + r + u, 1f, 0f);
     }
 
-    private static void Tracer(in Tracer t, Vector3 eye, Fog fog)
+    private static void Tracer(in Tracer t, Vector3 eye, Fog fog) =>
+        Streak(Handedness.ToRaylib(t.Start), Handedness.ToRaylib(t.End), t.Width, t.Color, additive: false, eye, fog);
+
+    // A stretched particle seen end-on has no length to show: it falls back to its round spot.
+    private static void DrawParticle(in Particle p, Vector3 right, Vector3 up, Vector3 eye, Fog fog)
     {
-        var start = Handedness.ToRaylib(t.Start);
-        var end = Handedness.ToRaylib(t.End);
+        if (p.Tail != Vector3.Zero)
+        {
+            var head = Handedness.ToRaylib(p.Position);
+            if (Streak(head, head + Handedness.ToRaylib(p.Tail), p.Size, p.Color, p.Additive, eye, fog)) return;
+        }
+        Billboard(p, right, up, eye, fog);
+    }
+
+    // A band of the given width from start to end, turned about its length to face the eye; false,
+    // drawing nothing, when seen exactly end-on.
+    private static bool Streak(Vector3 start, Vector3 end, float width, EngineColor color, bool additive, Vector3 eye, Fog fog)
+    {
         var middle = (start + end) * 0.5f;
         var side = Vector3.Cross(end - start, eye - middle);
-        if (side.LengthSquared() < 1e-12f) return; // seen end-on: nothing to show
-        side = Vector3.Normalize(side) * (t.Width * 0.5f);
+        if (side.LengthSquared() < 1e-12f) return false;
+        side = Vector3.Normalize(side) * (width * 0.5f);
         Rlgl.CheckRenderBatchLimit(4);
-        SetColor(Fogged(t.Color, Vector3.Distance(middle, eye), fog, additive: false));
-        // Across the texture's middle row: soft edges along the line, full strength on its axis.
+        SetColor(Fogged(color, Vector3.Distance(middle, eye), fog, additive));
+        // Across the texture's middle row: soft edges along the band, full strength on its axis.
         Corner(start - side, 0f, 0.5f);
         Corner(start + side, 1f, 0.5f);
         Corner(end + side, 1f, 0.5f);
         Corner(end - side, 0f, 0.5f);
+        return true;
     }
 
     // Blended effects take the fog's colour like surfaces do; additive ones simply fade out.

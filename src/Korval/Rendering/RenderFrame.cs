@@ -23,7 +23,7 @@ public sealed class RenderFrame
     /// <summary>Meshes to draw; culled against the camera, opaque ones batched, transparent ones sorted.</summary>
     public List<DrawItem> Items { get; } = [];
 
-    /// <summary>Billboard particles, drawn after the meshes without writing depth.</summary>
+    /// <summary>Billboard and streak particles, drawn after the meshes without writing depth.</summary>
     public List<Particle> Particles { get; } = [];
 
     /// <summary>Camera-facing lines, drawn with the particles.</summary>

@@ -28,7 +28,7 @@ internal sealed class SceneCollector
             if (renderer.Mesh is { } mesh)
                 frame.Items.Add(new DrawItem(mesh, renderer.Material, renderer.Transform.LocalToWorld));
         foreach (var emitter in ParticleEmitter.All)
-            foreach (var p in emitter.Live) frame.Particles.Add(new Particle(p.Position, p.Size, p.Color, emitter.Additive));
+            foreach (var p in emitter.Live) frame.Particles.Add(new Particle(p.Position, p.Size, p.Color, emitter.Additive, p.Tail));
         UiOverlayWriter.Write(runtime.GetSystem<UiSystem>().DrawList, frame.Overlay);
     }
 

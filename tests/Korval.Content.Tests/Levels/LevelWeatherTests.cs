@@ -33,7 +33,7 @@ public sealed class LevelWeatherTests
             _ => [],
         };
         Assert.Equal(expected, on.Select(Marker));
-        Assert.All(on, e => Assert.InRange(e.LiveCount, 100, 900));
+        Assert.All(on, e => Assert.InRange(e.LiveCount, 100, 1400));
         Assert.All(on.SelectMany(e => e.Live.ToArray()), p => Assert.InRange(Vector2.Distance(new(p.Position.X, p.Position.Z), new(eye.X, eye.Z)), 0f, 80f));
         var lights = level.Markers.Root.GetComponentsInChildren<APEPolarLights>(includeInactive: true);
         Assert.Equal(weather == WeatherKind.Snow ? 1 : 0, lights.Count);

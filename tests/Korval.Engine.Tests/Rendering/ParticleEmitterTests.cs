@@ -95,6 +95,31 @@ public sealed class ParticleEmitterTests
         Assert.Equal(expectedX, Assert.Single(emitter.Live.ToArray()).Position.X, 4);
     }
 
+    [Theory]
+    [InlineData(true, 1f, 0f, 0f, 0f, 0f)] // no stretch: a round spot
+    [InlineData(true, 1f, 0f, -1f, 0f, 0f)] // a negative stretch is none, not a streak ahead
+    [InlineData(true, 1f, 0f, 0.05f, -0.2f, 1f)]
+    [InlineData(true, 1f, 10f, 0.1f, -0.4f, 2.5f)] // gravity has bent the motion from 20 to 25 m/s down
+    [InlineData(false, 2f, 0f, 0.05f, -0.4f, 2f)] // a doubled local-space emitter draws the motion doubled
+    public void A_stretched_particle_trails_back_along_its_present_motion(bool worldSpace, float scale, float gravity, float stretch, float tailX, float tailY)
+    {
+        using var host = new HeadlessHost { FrameLength = Frame };
+        var emitter = Emitter(host, rate: 64f, lifetime: 2f);
+        emitter.BoxSize = Vector3.Zero;
+        emitter.Velocity = new Vector3(4f, -20f, 0f);
+        (emitter.WorldSpace, emitter.Gravity, emitter.StretchSeconds) = (worldSpace, gravity, stretch);
+        emitter.Transform.LocalScale = new Vector3(scale);
+        host.Step();
+        emitter.Emitting = false;
+
+        host.Step(32);
+
+        var tail = Assert.Single(emitter.Live.ToArray()).Tail;
+        Assert.Equal(tailX, tail.X, 3);
+        Assert.Equal(tailY, tail.Y, 3);
+        Assert.Equal(0f, tail.Z, 3);
+    }
+
     [Fact]
     public void A_prewarmed_emitter_is_full_on_its_first_frame_and_switching_off_clears_it()
     {
