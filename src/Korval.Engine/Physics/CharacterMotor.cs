@@ -14,6 +14,8 @@ internal sealed class CharacterMotor(PhysicsQueries queries, RayCaster rays)
     private const int MaxSlides = 4;
     private const int MaxPushes = 4;
     private const float NoMotion = 1e-10f;
+    // How far behind the capsule, in skin widths, each sweep starts.
+    private const float BackOffSkins = 2f;
     // Surfaces facing down more steeply than this are overhead; anything between them and ground is a wall.
     private const float CeilingNormalY = -0.1f;
 
@@ -143,8 +145,19 @@ internal sealed class CharacterMotor(PhysicsQueries queries, RayCaster rays)
         return true;
     }
 
-    private bool Sweep(Vector3 center, Vector3 direction, float distance, out SweepHit hit) =>
-        queries.SweepCapsule(_shape.Self, _shape.Radius, _shape.HalfLength, center, direction, distance + _shape.Skin, out hit);
+    // A capsule that starts touching a surface finds it as an overlap, which the sweep ignores,
+    // and would move straight through it (a player placed with his feet on the ground fell
+    // through it on a long first frame). Sweeping from a little behind meets the touched surface
+    // as a hit at about no distance instead; what lies behind the capsule still starts inside
+    // the backed-off sweep and is ignored as before.
+    private bool Sweep(Vector3 center, Vector3 direction, float distance, out SweepHit hit)
+    {
+        var backOff = BackOffSkins * _shape.Skin;
+        if (!queries.SweepCapsule(_shape.Self, _shape.Radius, _shape.HalfLength, center - direction * backOff, direction, distance + _shape.Skin + backOff, out hit))
+            return false;
+        hit = hit with { Distance = hit.Distance - backOff };
+        return true;
+    }
 
     /// <summary>How far to go along <paramref name="direction"/> so that the skin gap stays open at the hit.</summary>
     private float Travel(Vector3 direction, float distance, in SweepHit hit)

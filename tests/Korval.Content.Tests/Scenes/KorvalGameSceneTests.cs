@@ -145,6 +145,23 @@ public sealed class KorvalGameSceneTests
         Assert.Equal(2 * levels[hardest].target, rifle.BulletsLeft + rifle.Ammo);
     }
 
+    // The window's first frame uploads the whole level and lasts seconds; the player placed on
+    // his start must still be standing there afterwards (he once fell through the ground here).
+    [Fact]
+    public void A_long_first_frame_leaves_the_player_standing_on_his_start()
+    {
+        using var host = new HeadlessHost(GameScenes.Build) { FrameLength = 3.8 };
+        host.Prefs.SetInt(SavedKeys.TotalLevels, GameBuild.LevelCount);
+        host.Prefs.SetInt(SavedKeys.SelectedLevel, GameBuild.LevelCount - 1);
+        host.LoadScene(KorvalGameScene.Name);
+        host.Step();
+        host.FrameLength = 1.0 / 60.0;
+        host.Advance(1.0);
+
+        var start = SceneObject.FindFirst<GameplayController>()!.AllLevels[GameBuild.LevelCount - 1].PlayerStartPose!.Position;
+        Assert.Equal(start.Y, SceneObject.FindFirst<PlayerBody>()!.Transform.Position.Y, 0.05f);
+    }
+
     private static HeadlessHost Enter(int level, int unlocked)
     {
         var host = new HeadlessHost(GameScenes.Build);

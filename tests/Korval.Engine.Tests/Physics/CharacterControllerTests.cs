@@ -127,6 +127,50 @@ public sealed class CharacterControllerTests
         Assert.Empty(probe.Journal);
     }
 
+    // A walker placed with its feet exactly on the ground (as a level places its player) and a
+    // long first frame's fall must land on it, not pass through it; the same for a walker placed
+    // against a wall and pushed into it.
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(true, 0.3f)]
+    [InlineData(false, 0f)]
+    [InlineData(false, 0.3f)]
+    public void A_walker_placed_touching_the_ground_does_not_fall_through_it(bool meshGround, float ground)
+    {
+        using var host = new HeadlessHost();
+        CharacterController walker = null!;
+        host.LoadScene(() =>
+        {
+            if (meshGround) Build.Ground("ground", 50f, ground);
+            else Build.Box("ground", new Vector3(0, ground - 0.5f, 0), new Vector3(100, 1, 100));
+            walker = Walker(new Vector3(0, ground + 1f, 0));
+        });
+        host.Step();
+
+        var flags = walker.Move(new Vector3(0, -Gravity / 3f, 0));
+
+        Assert.True((flags & CollisionFlags.Below) != 0, $"no ground met: {flags}");
+        Assert.InRange(walker.Transform.Position.Y - 1f, ground - 0.001f, ground + 0.05f);
+    }
+
+    [Fact]
+    public void A_walker_placed_touching_a_wall_is_not_pushed_through_it()
+    {
+        using var host = new HeadlessHost();
+        CharacterController walker = null!;
+        host.LoadScene(() =>
+        {
+            Build.Ground("ground", 50f);
+            Build.Box("wall", new Vector3(0, 1.5f, 1f), new Vector3(100, 3, 0.2f));
+            walker = Walker(new Vector3(0, 1.05f, 0.9f - 0.4f));
+        });
+        host.Step();
+
+        walker.Move(new Vector3(0, 0, 1.5f));
+
+        Assert.InRange(walker.Transform.Position.Z, 0.45f, 0.5f);
+    }
+
     private static CharacterController Walker(Vector3 position)
     {
         var walker = new SceneObject("walker") { Transform = { Position = position } }.AddComponent<CharacterController>();
