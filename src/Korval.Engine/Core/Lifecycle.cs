@@ -147,12 +147,15 @@ internal sealed class Lifecycle(Runtime runtime)
         runtime.Call(c, Hook.OnDisable);
     }
 
+    // Indexed loops: a foreach over the read-only component list would box its enumerator, and
+    // switching an object off is per-frame work (muzzle flashes, tracers).
     private void Deactivate(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            NotifyDisable(c);
-            runtime.StopScheduled(c);
+            NotifyDisable(components[i]);
+            runtime.StopScheduled(components[i]);
         }
         for (var i = 0; i < obj.Transform.ChildCount; i++)
             Deactivate(obj.Transform.GetChild(i).SceneObject);
@@ -191,7 +194,8 @@ internal sealed class Lifecycle(Runtime runtime)
 
     private void Finish(SceneObject obj)
     {
-        foreach (var c in obj.Components) FinishComponent(c);
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++) FinishComponent(components[i]);
         for (var i = 0; i < obj.Transform.ChildCount; i++) Finish(obj.Transform.GetChild(i).SceneObject);
     }
 

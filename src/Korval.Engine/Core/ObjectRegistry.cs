@@ -41,65 +41,58 @@ internal sealed class ObjectRegistry
         Persistent.Roots.Add(root);
     }
 
-    public SceneObject? FindByName(string name) => First(o => o.Name == name);
+    // The finders run from per-frame code (a hit looks up the scene's health receiver), so they
+    // pass their state to static callbacks instead of capturing it: a find allocates nothing
+    // beyond the list it returns.
+    public SceneObject? FindByName(string name) => Visit(static (o, name) => o.Name == name, name);
 
-    public SceneObject? FindByTag(string tag) => First(o => o.Tag == tag);
+    public SceneObject? FindByTag(string tag) => Visit(static (o, tag) => o.Tag == tag, tag);
 
     public List<SceneObject> FindAllByTag(string tag)
     {
         var list = new List<SceneObject>();
-        Visit(o => { if (o.Tag == tag) list.Add(o); return false; });
+        Visit(static (o, state) => { if (o.Tag == state.Tag) state.List.Add(o); return false; }, (Tag: tag, List: list));
         return list;
     }
 
-    public T? FindFirst<T>() where T : class
-    {
-        T? found = null;
-        Visit(o => (found = o.GetComponent<T>()) is not null);
-        return found;
-    }
+    public T? FindFirst<T>() where T : class =>
+        Visit(static (o, _) => o.GetComponent<T>() is not null, 0)?.GetComponent<T>();
 
     public List<T> FindAll<T>() where T : class
     {
         var list = new List<T>();
-        Visit(o =>
+        Visit(static (o, list) =>
         {
-            foreach (var c in o.Components)
-                if (c is T t && !c.IsDestroyed) list.Add(t);
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T t && !components[i].IsDestroyed) list.Add(t);
             return false;
-        });
+        }, list);
         return list;
     }
 
-    private SceneObject? First(Func<SceneObject, bool> match)
-    {
-        SceneObject? found = null;
-        Visit(o => match(o) && (found = o) is not null);
-        return found;
-    }
+    /// <summary>
+    /// Visits active, live objects depth first in scene order until <paramref name="stop"/> says
+    /// so, and gives the object it stopped at.
+    /// </summary>
+    private SceneObject? Visit<TState>(Func<SceneObject, TState, bool> stop, TState state) =>
+        VisitScene(Current, stop, state) ?? VisitScene(Persistent, stop, state);
 
-    /// <summary>Visits active, live objects depth first in scene order until <paramref name="stop"/> says so.</summary>
-    private void Visit(Func<SceneObject, bool> stop)
-    {
-        if (VisitScene(Current, stop)) return;
-        VisitScene(Persistent, stop);
-    }
-
-    private static bool VisitScene(Scene scene, Func<SceneObject, bool> stop)
+    private static SceneObject? VisitScene<TState>(Scene scene, Func<SceneObject, TState, bool> stop, TState state)
     {
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
-            if (VisitTree(roots[i], stop)) return true;
-        return false;
+            if (VisitTree(roots[i], stop, state) is { } found) return found;
+        return null;
     }
 
-    private static bool VisitTree(SceneObject obj, Func<SceneObject, bool> stop)
+    private static SceneObject? VisitTree<TState>(SceneObject obj, Func<SceneObject, TState, bool> stop, TState state)
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return false;
-        if (stop(obj)) return true;
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return null;
+        if (stop(obj, state)) return obj;
         var t = obj.Transform;
         for (var i = 0; i < t.ChildCount; i++)
-            if (VisitTree(t.GetChild(i).SceneObject, stop)) return true;
-        return false;
+            if (VisitTree(t.GetChild(i).SceneObject, stop, state) is { } found) return found;
+        return null;
     }
 }

@@ -7,8 +7,8 @@ namespace Korval.Engine.Logging;
 /// <param name="Time">Seconds since startup when it was written (0 outside the frame loop).</param>
 public readonly record struct LogEntry(LogLevel Level, string Message, long Frame, double Time)
 {
-    /// <summary>The lowercase word that leads the line on the console and in the file.</summary>
-    internal string LevelName => Level switch
+    /// <summary>The lowercase word that leads a line of <paramref name="level"/> on the console and in the file.</summary>
+    internal static string NameOf(LogLevel level) => level switch
     {
         LogLevel.Debug => "debug",
         LogLevel.Warning => "warning",

@@ -33,21 +33,21 @@ internal sealed class LogFileSink : IDisposable
     }
 
     /// <summary>Writes one line as <c>time #frame level: message</c>; false when the file failed.</summary>
-    public bool TryWrite(in LogEntry entry)
+    public bool TryWrite(LogLevel level, ReadOnlySpan<char> message, long frame, double time)
     {
         try
         {
             Span<char> number = stackalloc char[32];
-            entry.Time.TryFormat(number, out var written, "F3", CultureInfo.InvariantCulture);
+            time.TryFormat(number, out var written, "F3", CultureInfo.InvariantCulture);
             _writer.Write(number[..written]);
             _writer.Write(" #");
-            entry.Frame.TryFormat(number, out written, default, CultureInfo.InvariantCulture);
+            frame.TryFormat(number, out written, default, CultureInfo.InvariantCulture);
             _writer.Write(number[..written]);
             _writer.Write(' ');
-            _writer.Write(entry.LevelName);
+            _writer.Write(LogEntry.NameOf(level));
             _writer.Write(": ");
-            _writer.WriteLine(entry.Message);
-            if (entry.Level >= LogLevel.Warning)
+            _writer.WriteLine(message);
+            if (level >= LogLevel.Warning)
                 _writer.Flush();
             return true;
         }

@@ -3,23 +3,22 @@ namespace Korval.Engine.Logging;
 /// <summary>
 /// Keeps the latest log lines in a fixed ring buffer, prints the serious ones to the console
 /// and appends all of them to an optional file. Writing a line allocates nothing of its own,
-/// so debug lines are cheap in per-frame code; no sink failure ever reaches the caller.
+/// and a line built by <see cref="Log.Debug(ref DebugLine)"/> is kept without ever becoming a
+/// string, so debug lines are cheap in per-frame code; no sink failure ever reaches the caller.
 /// </summary>
 public sealed class Logger : IDisposable
 {
-    private readonly LogEntry[] _ring;
+    private readonly LogRing _ring;
     private readonly LogLevel? _consoleLevel;
     private readonly Lock _gate = new();
     private LogFileSink? _file;
-    private int _next;
-    private int _count;
 
     /// <summary>Builds a logger; a log file that cannot be opened is reported once and skipped.</summary>
     /// <param name="options">Capacity, console level and file path.</param>
     public Logger(LoggerOptions options)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Capacity);
-        _ring = new LogEntry[options.Capacity];
+        _ring = new LogRing(options.Capacity);
         _consoleLevel = options.ConsoleLevel;
         if (options.FilePath is null)
             return;
@@ -34,13 +33,7 @@ public sealed class Logger : IDisposable
         get
         {
             lock (_gate)
-            {
-                var copy = new LogEntry[_count];
-                var oldest = (_next - _count + _ring.Length) % _ring.Length;
-                for (var i = 0; i < _count; i++)
-                    copy[i] = _ring[(oldest + i) % _ring.Length];
-                return copy;
-            }
+                return _ring.Copy();
         }
     }
 
@@ -49,20 +42,10 @@ public sealed class Logger : IDisposable
     /// <param name="message">The text of the line.</param>
     /// <param name="frame">The current frame count.</param>
     /// <param name="time">Seconds since startup.</param>
-    public void Write(LogLevel level, string message, long frame = 0, double time = 0)
-    {
-        var entry = new LogEntry(level, message, frame, time);
-        lock (_gate)
-        {
-            _ring[_next] = entry;
-            _next = (_next + 1) % _ring.Length;
-            _count = Math.Min(_count + 1, _ring.Length);
-            if (_consoleLevel is { } shown && level >= shown)
-                WriteConsole(entry);
-            if (_file is not null && !_file.TryWrite(entry))
-                TurnFileOff();
-        }
-    }
+    public void Write(LogLevel level, string message, long frame = 0, double time = 0) => Record(level, message, message, frame, time);
+
+    /// <summary>Records one line given as characters; the ring copies them rather than keeping a string.</summary>
+    internal void Write(LogLevel level, ReadOnlySpan<char> text, long frame, double time) => Record(level, null, text, frame, time);
 
     /// <summary>Whether a kept line of <paramref name="level"/> contains <paramref name="fragment"/> (ordinal).</summary>
     public bool Contains(LogLevel level, string fragment)
@@ -85,12 +68,24 @@ public sealed class Logger : IDisposable
         }
     }
 
-    private static void WriteConsole(in LogEntry entry)
+    private void Record(LogLevel level, string? message, ReadOnlySpan<char> text, long frame, double time)
+    {
+        lock (_gate)
+        {
+            _ring.Add(level, message, text, frame, time);
+            if (_consoleLevel is { } shown && level >= shown)
+                WriteConsole(level, text);
+            if (_file is not null && !_file.TryWrite(level, text, frame, time))
+                TurnFileOff();
+        }
+    }
+
+    private static void WriteConsole(LogLevel level, ReadOnlySpan<char> text)
     {
         var error = Console.Error;
-        error.Write(entry.LevelName);
+        error.Write(LogEntry.NameOf(level));
         error.Write(": ");
-        error.WriteLine(entry.Message);
+        error.WriteLine(text);
     }
 
     private void TurnFileOff()

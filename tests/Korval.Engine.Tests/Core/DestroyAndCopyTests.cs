@@ -92,6 +92,7 @@ public sealed class DestroyAndCopyTests
         Assert.Equal(["first", "second"], SceneObject.FindAllWithTag("Enemy").Select(o => o.Name));
         Assert.Equal(["first", "second"], SceneObject.FindAll<Probe>().Select(p => p.Label));
         Assert.Equal("first", SceneObject.FindFirst<Probe>()!.Label);
+        Assert.Equal("first", SceneObject.FindWithTag("Enemy")!.Name);
         Assert.Equal("second", SceneObject.Find("second")!.Name);
     }
 

@@ -9,15 +9,22 @@ public sealed class LoggerTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [Fact]
-    public void The_ring_keeps_the_last_lines_oldest_first()
+    // Lines given as characters are copied into the ring's slots, and one too long for a slot is
+    // kept whole; the lines grow past a slot's width so the wrap reuses slots of both kinds.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_ring_keeps_the_last_lines_oldest_first(bool asCharacters)
     {
         using var logger = Quiet(capacity: 3);
         for (var i = 1; i <= 5; i++)
-            logger.Write(LogLevel.Debug, $"line {i}", frame: i, time: i * 0.5);
+        {
+            if (asCharacters) logger.Write(LogLevel.Debug, Line(i).AsSpan(), i, i * 0.5);
+            else logger.Write(LogLevel.Debug, Line(i), frame: i, time: i * 0.5);
+        }
 
         Assert.Equal(
-            [new LogEntry(LogLevel.Debug, "line 3", 3, 1.5), new LogEntry(LogLevel.Debug, "line 4", 4, 2.0), new LogEntry(LogLevel.Debug, "line 5", 5, 2.5)],
+            [new LogEntry(LogLevel.Debug, Line(3), 3, 1.5), new LogEntry(LogLevel.Debug, Line(4), 4, 2.0), new LogEntry(LogLevel.Debug, Line(5), 5, 2.5)],
             logger.Entries);
     }
 
@@ -113,6 +120,8 @@ public sealed class LoggerTests : IDisposable
             ["first", "log file could not be written; file logging is off", "second"],
             logger.Entries.Select(entry => entry.Message));
     }
+
+    private static string Line(int i) => $"line {i} " + new string((char)('a' + i), i * 8);
 
     private static Logger Quiet(int capacity) => new(new LoggerOptions { Capacity = capacity, ConsoleLevel = null });
 

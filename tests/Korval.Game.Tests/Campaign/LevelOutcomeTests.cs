@@ -1,4 +1,6 @@
+using System.Globalization;
 using Korval.Engine.Core;
+using Korval.Engine.Logging;
 using Korval.Game.Campaign;
 using Korval.Game.Tests.Fixtures;
 
@@ -66,6 +68,26 @@ public sealed class LevelOutcomeTests
         Assert.False(run.Scene.Complete.SceneObject.ActiveSelf);
         Assert.Equal(1, run.Host.Device.Vibrations);
         Assert.Equal(0, run.Prefs.GetInt(SavedKeys.TotalCash));
+    }
+
+    // The line is written on every hit, so it is built without a string; its text stays the same.
+    [Fact]
+    public void A_hit_logs_the_hit_points_left_as_a_fraction_of_full()
+    {
+        var original = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            using var run = PlayRun.Start();
+
+            run.Scene.Rig.Body.TakeDamage(7f);
+
+            Assert.Contains(run.Host.Logger.Entries, e => e.Level == LogLevel.Debug && e.Message == "0.93 Remaining Health");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = original;
+        }
     }
 
     // The kit calls the player dead below 1 hit point; the level agrees, whatever the hit.
