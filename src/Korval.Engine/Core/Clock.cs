@@ -30,6 +30,22 @@ public static class Clock
         set => State.TimeScale = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "time scale must be finite and not negative");
     }
 
+    /// <summary>
+    /// Whether game time stands still whatever <see cref="TimeScale"/> says, as it does while
+    /// something outside the game has the screen (a full-screen ad). The time scale the game set,
+    /// a pause's 0 included, is left alone and applies again once the last hold is released.
+    /// </summary>
+    public static bool IsHeld => State.Holds > 0;
+
+    /// <summary>Stops game time from the next frame until the matching <see cref="Release"/>; holds nest.</summary>
+    public static void Hold() => State.Holds++;
+
+    /// <summary>Ends one <see cref="Hold"/>; a release without a hold does nothing.</summary>
+    public static void Release()
+    {
+        if (State.Holds > 0) State.Holds--;
+    }
+
     /// <summary>Length of one fixed step in game time (0.02 s unless changed).</summary>
     public static float FixedDeltaTime
     {

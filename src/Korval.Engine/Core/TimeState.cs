@@ -16,13 +16,14 @@ internal sealed class TimeState
     public long FrameCount;
     public bool InFixedStep;
     public double FixedAccumulator;
+    public int Holds;
 
     public void BeginFrame(double realDelta)
     {
         FrameCount++;
         UnscaledDeltaTime = realDelta;
         RealTime += realDelta;
-        DeltaTime = Math.Min(realDelta, MaxDelta) * TimeScale;
+        DeltaTime = Holds > 0 ? 0.0 : Math.Min(realDelta, MaxDelta) * TimeScale;
         GameTime += DeltaTime;
         SmoothDeltaTime = FrameCount == 1 ? DeltaTime : SmoothDeltaTime + (DeltaTime - SmoothDeltaTime) * 0.2;
     }

@@ -8,7 +8,10 @@ namespace Korval.Kits.AdNetworks;
 /// <summary>
 /// A full-screen ad: a dimmed screen that takes every touch, a card in the middle, and game
 /// time stopped from the moment it opens until it is closed or removed. Its timers run in
-/// real time, since game time stands still underneath.
+/// real time, since game time stands still underneath. It holds the clock the way a phone
+/// stops an app that an ad covers, and leaves the time scale alone, so a game that pauses
+/// itself while the ad shows (its pause screen asks for an interstitial) is still paused when
+/// the ad closes; stacked ads each hold the clock until they close.
 /// </summary>
 public abstract class FullScreenAdOverlay : Behaviour
 {
@@ -40,7 +43,7 @@ public abstract class FullScreenAdOverlay : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void Awake() => AdPause.Begin();
+    protected override void Awake() => Clock.Hold();
 
     /// <summary>Closes the ad: game time runs again and the overlay goes.</summary>
     protected void Dismiss()
@@ -62,6 +65,6 @@ public abstract class FullScreenAdOverlay : Behaviour
     {
         if (_finished) return;
         _finished = true;
-        AdPause.End();
+        Clock.Release();
     }
 }

@@ -92,6 +92,26 @@ public sealed class KorvalGameSceneTests
     }
 
     [Fact]
+    public void Closing_the_pause_screens_ad_leaves_the_game_paused()
+    {
+        using var host = Enter(level: 0, unlocked: 1);
+        host.Advance(5.0);
+
+        Tap(host, Key.Escape);
+        var ad = SceneObject.FindFirst<Korval.Kits.AdNetworks.FullScreenAdOverlay>();
+        Assert.NotNull(ad);
+        host.Advance(6.0);
+        ad.Close();
+        Assert.True(ad.IsClosed, "the ad could not be closed yet");
+        host.Step();
+        var closed = Clock.Time;
+        host.Advance(3.0);
+
+        Assert.Equal(closed, Clock.Time);
+        Assert.True(SceneObject.FindFirst<GameplayController>()!._levelPaused!.ActiveSelf);
+    }
+
+    [Fact]
     public void Paused_on_a_rain_level_the_weather_row_switches_that_levels_own_effects_and_hides_again_on_resume()
     {
         const int rainLevel = 3;

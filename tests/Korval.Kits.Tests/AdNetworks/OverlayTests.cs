@@ -10,22 +10,41 @@ namespace Korval.Kits.Tests.AdNetworks;
 public sealed class OverlayTests
 {
     [Fact]
-    public void An_interstitial_stops_game_time_and_restores_it_when_closed()
+    public void An_interstitial_stops_game_time_and_gives_it_back_at_the_games_own_pace_when_closed()
     {
         using var host = new HeadlessHost();
         Clock.TimeScale = 0.5f;
         var card = ShowAppLovinCard(host);
+        var shown = Clock.Time;
 
-        Assert.Equal(0f, Clock.TimeScale);
         card.Close();
         Assert.False(card.IsClosed);
         host.Advance(InterstitialOverlay.CloseDelaySeconds + 0.1);
         Assert.True(card.CanClose);
+        Assert.Equal(shown, Clock.Time);
+        card.Close();
+        host.Step();
+        var closed = Clock.Time;
+        host.Advance(1.0);
+
+        Assert.Equal(0.5f, Clock.TimeScale);
+        Assert.Equal(0.5f, Clock.Time - closed, 2);
+        Assert.Null(SceneObject.FindFirst<InterstitialOverlay>());
+    }
+
+    [Fact]
+    public void A_game_that_pauses_itself_while_an_ad_shows_stays_paused_after_the_ad()
+    {
+        using var host = new HeadlessHost();
+        var card = ShowAppLovinCard(host);
+        Clock.TimeScale = 0f;
+        host.Advance(InterstitialOverlay.CloseDelaySeconds + 0.1);
+
         card.Close();
         host.Step();
 
-        Assert.Equal(0.5f, Clock.TimeScale);
-        Assert.Null(SceneObject.FindFirst<InterstitialOverlay>());
+        Assert.Equal(0f, Clock.TimeScale);
+        Assert.False(Clock.IsHeld);
     }
 
     [Fact]
@@ -37,10 +56,10 @@ public sealed class OverlayTests
         host.Advance(InterstitialOverlay.CloseDelaySeconds + 0.1);
 
         first.Close();
-        Assert.Equal(0f, Clock.TimeScale);
+        Assert.True(Clock.IsHeld);
         second.Close();
 
-        Assert.Equal(1f, Clock.TimeScale);
+        Assert.False(Clock.IsHeld);
     }
 
     [Fact]
@@ -52,7 +71,7 @@ public sealed class OverlayTests
         SceneObject.Destroy(card.SceneObject);
         host.Step();
 
-        Assert.Equal(1f, Clock.TimeScale);
+        Assert.False(Clock.IsHeld);
     }
 
     [Fact]
@@ -100,7 +119,7 @@ public sealed class OverlayTests
         host.Step();
 
         Assert.NotNull(SceneObject.FindFirst<InterstitialOverlay>());
-        Assert.Equal(0f, Clock.TimeScale);
+        Assert.True(Clock.IsHeld);
     }
 
     [Fact]
@@ -127,7 +146,7 @@ public sealed class OverlayTests
 
         Assert.Equal(1, clicks);
         Assert.Null(SceneObject.FindFirst<BannerStrip>());
-        Assert.Equal(1f, Clock.TimeScale);
+        Assert.False(Clock.IsHeld);
     }
 
     private static InterstitialOverlay ShowAppLovinCard(HeadlessHost host)
