@@ -16,7 +16,9 @@ internal static class GunStorePanel
 {
     private const int Columns = 4;
     private const float CardWidth = 275f;
-    private const float CardHeight = 240f;
+    // Two rows end well above the banner strip along the window's foot.
+    private const float CardHeight = 220f;
+    private const float FootHeight = 54f;
     private const float Gap = 20f;
 
     public static (PanelGroup Panel, Purchaseables[] Items) Build(SceneObject root, MenuArt art)
@@ -41,9 +43,11 @@ internal static class GunStorePanel
         var models = StoreCatalogue.Items.Select(i => (i.Item.ProductId, Model(i.Item, i.Slot))).ToList();
         var (stage, picture) = TurntableStage.Build(models, turntable.items);
         turntable.stage = stage;
-        var height = CardWidth * TurntableStage.PictureHeight / TurntableStage.PictureWidth;
-        turntable.picture = MenuKit.Picture(card, "Picture", new Sprite(picture), 0, 44, CardWidth, height);
-        MenuKit.Label(card, "Hint", "DRAG TO TURN", 0, CardHeight - 30, CardWidth, 24, 15, MenuKit.Dim, TextAlignment.MiddleCenter);
+        const float top = 44f, hint = 28f;
+        var height = CardHeight - top - hint;
+        var width = height * TurntableStage.PictureWidth / TurntableStage.PictureHeight;
+        turntable.picture = MenuKit.Picture(card, "Picture", new Sprite(picture), (CardWidth - width) / 2f, top, width, height);
+        MenuKit.Label(card, "Hint", "DRAG TO TURN", 0, CardHeight - hint, CardWidth, 24, 15, MenuKit.Dim, TextAlignment.MiddleCenter);
         return turntable;
     }
 
@@ -53,7 +57,7 @@ internal static class GunStorePanel
     /// <summary>A store sub-panel under the header, hidden until the store opens it.</summary>
     public static PanelGroup SubPanel(SceneObject root, string name)
     {
-        var panel = MenuKit.Place(root, name, 60, 190, 1160, 500).AddComponent<PanelGroup>();
+        var panel = MenuKit.Place(root, name, 60, 182, 1160, 2 * CardHeight + Gap).AddComponent<PanelGroup>();
         (panel.Alpha, panel.Interactable, panel.BlocksTouches) = (0f, false, false);
         return panel;
     }
@@ -69,9 +73,9 @@ internal static class GunStorePanel
         mark.SetActive(false);
         turntable.items[index].highlight = mark;
         var picture = slot is null ? item == StoreItems.Grenades ? art.Grenade : art.UnlockAll : art.Guns[slot];
-        MenuKit.Picture(card, "Picture", picture, 20, 14, CardWidth - 40, 84, MenuKit.Light);
-        MenuKit.Label(card, "Owned", "OWNED", 0, 192, CardWidth, 40, 24, MenuKit.Good, TextAlignment.MiddleCenter);
-        var overlay = MenuKit.Box(card, "BuyOverlay", 0, 186, CardWidth, 54, MenuKit.SolidCard).SceneObject;
+        MenuKit.Picture(card, "Picture", picture, 20, 12, CardWidth - 40, 72, MenuKit.Light);
+        MenuKit.Label(card, "Owned", "OWNED", 0, CardHeight - FootHeight + 6, CardWidth, 40, 24, MenuKit.Good, TextAlignment.MiddleCenter);
+        var overlay = MenuKit.Box(card, "BuyOverlay", 0, CardHeight - FootHeight, CardWidth, FootHeight, MenuKit.SolidCard).SceneObject;
         overlay.Tag = item.OverlayTag;
         MenuKit.Picture(overlay, "Coin", art.Coin, 18, 13, 26, 26);
         return new Purchaseables
@@ -80,8 +84,8 @@ internal static class GunStorePanel
             details = details,
             LocalValue = price,
             ProductID = item.ProductId,
-            nameTxt = MenuKit.Label(card, "Name", "", 20, 104, CardWidth - 40, 32, 24, MenuKit.Light),
-            detaiksTxt = MenuKit.Label(card, "Details", "", 20, 136, CardWidth - 40, 48, 15, MenuKit.Dim, TextAlignment.UpperLeft),
+            nameTxt = MenuKit.Label(card, "Name", "", 20, 88, CardWidth - 40, 32, 24, MenuKit.Light),
+            detaiksTxt = MenuKit.Label(card, "Details", "", 20, 122, CardWidth - 40, 44, 15, MenuKit.Dim, TextAlignment.UpperLeft),
             localPriceTxt = MenuKit.Label(overlay, "Price", "", 52, 6, 96, 40, 26, MenuKit.Amber),
             buyLocalBtn = MenuKit.Primary(overlay, "Buy", "BUY", 150, 6, 105, 40),
         };
