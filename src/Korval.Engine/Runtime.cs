@@ -18,6 +18,11 @@ public sealed class Runtime : IDisposable
 {
     private const int MaxFixedStepsPerFrame = 200;
 
+    /// <summary>Changed preferences reach storage at most this many real seconds after the change.</summary>
+    public const double PreferencesSaveSeconds = 1.0;
+
+    private double _preferencesSavedAt;
+
     [ProcessWide] private static Runtime? _current;
 
     /// <summary>Starts a runtime: class-wide game state is reset and this runtime becomes current.</summary>
@@ -178,6 +183,17 @@ public sealed class Runtime : IDisposable
         Lifecycle.FlushDestroyed();
         try { SceneSwitcher.EndOfFrame(); }
         catch (Exception e) { Log.Error($"scene load failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+        SaveChangedPreferences();
+    }
+
+    // A purchase or an unlocked level must survive the game being killed, not only a clean
+    // quit or a scene change; writing at most once a second keeps a busy frame free of disk
+    // writes, and unchanged values never write at all.
+    private void SaveChangedPreferences()
+    {
+        if (!Prefs.IsDirty || Time.RealTime - _preferencesSavedAt < PreferencesSaveSeconds) return;
+        _preferencesSavedAt = Time.RealTime;
+        Guarded("preferences flush", Prefs.Flush);
     }
 
     private static void Guarded(string what, Action action)
