@@ -99,7 +99,10 @@ public sealed class Runtime : IDisposable
         Routines.RunDue();
         Systems.AfterUpdate((float)Time.DeltaTime);
         RunHooks(Lifecycle.LateUpdaters, Hook.LateUpdate);
-        RunHooks(Lifecycle.GuiDrawers, Hook.OnGui);
+        // A held clock means something outside the game (a full-screen ad) covers it: the
+        // game's immediate-mode GUI, which would draw over every canvas, neither draws nor
+        // takes touches meanwhile.
+        if (Time.Holds == 0) RunHooks(Lifecycle.GuiDrawers, Hook.OnGui);
         Systems.Gui();
         EndOfFrame();
     }

@@ -34,6 +34,8 @@ public static class Clock
     /// Whether game time stands still whatever <see cref="TimeScale"/> says, as it does while
     /// something outside the game has the screen (a full-screen ad). The time scale the game set,
     /// a pause's 0 included, is left alone and applies again once the last hold is released.
+    /// While held, no <c>OnGui</c> runs, so the immediate-mode GUI neither draws over the cover
+    /// nor takes its touches.
     /// </summary>
     public static bool IsHeld => State.Holds > 0;
 

@@ -2,8 +2,8 @@ namespace Korval.Engine.UI;
 
 /// <summary>
 /// The immediate-mode GUI, called from <c>OnGui</c>. Controls lay themselves out in a column
-/// from the top-left corner of the window (<see cref="Margin"/> pixels in), in window pixels,
-/// unscaled; <see cref="BeginHorizontal"/> opens a row, <see cref="BeginVertical"/> a column,
+/// from <see cref="Origin"/> (the top-left corner of the window, <see cref="Margin"/> pixels
+/// in, unless a <see cref="GuiAnchor"/> moves it), in window pixels, unscaled; <see cref="BeginHorizontal"/> opens a row, <see cref="BeginVertical"/> a column,
 /// and items in either are <see cref="Spacing"/> apart. All OnGui calls of a frame share one
 /// layout, in the order the components run. The GUI draws over every canvas and reads this
 /// frame's touches directly: a button's click is a touch that went down on it and lifts
@@ -28,7 +28,17 @@ public static class Gui
     /// <summary>The narrowest a button gets, however short its caption.</summary>
     public const float MinButtonWidth = 64f;
 
+    /// <summary>Where the layout starts unless something moves it: <see cref="Margin"/> pixels in from the top-left corner.</summary>
+    public static readonly System.Numerics.Vector2 DefaultOrigin = new(Margin);
+
     private static ImmediateGui State => Runtime.Require().GetSystem<UiSystem>().Immediate;
+
+    /// <summary>Where the layout of the next OnGui pass starts, in window pixels.</summary>
+    public static System.Numerics.Vector2 Origin
+    {
+        get => State.Origin;
+        set => State.Origin = value;
+    }
 
     /// <summary>Leaves <paramref name="pixels"/> of empty space along the open row or column.</summary>
     public static void Space(float pixels) => State.Space(pixels);

@@ -21,6 +21,8 @@ internal sealed class ImmediateGui(UiSystem owner)
 
     public UiDrawList Commands { get; } = new();
 
+    public Vector2 Origin { get; set; } = Gui.DefaultOrigin;
+
     public List<Rect> PreviousControls => _previousControls;
 
     public void Space(float pixels) => Top().Length += pixels;
@@ -85,7 +87,7 @@ internal sealed class ImmediateGui(UiSystem owner)
 
     private ref GuiGroup Top()
     {
-        if (_depth == 0) _groups[_depth++] = new GuiGroup(new Vector2(Gui.Margin), horizontal: false);
+        if (_depth == 0) _groups[_depth++] = new GuiGroup(Origin, horizontal: false);
         return ref _groups[_depth - 1];
     }
 }

@@ -121,8 +121,11 @@ public sealed class KorvalGameSceneTests
         Assert.True(weather.Rain!.ActiveSelf);
 
         Tap(host, Key.Escape);
+        var card = controller._levelPaused!.Transform.Find("Frame/Card")!.SceneObject.GetComponent<Image>()!.ScreenRect;
+        var row = Taps.GuiButton("Snow");
         host.TapGui("Snow");
 
+        Assert.True(card.Contains(new System.Numerics.Vector2(row.X, row.Y)) && card.Contains(new System.Numerics.Vector2(row.Right, row.Bottom)), $"the row at {row} lies outside the pause card {card}");
         Assert.Equal((false, true, false), (weather.Rain.ActiveSelf, weather.Snow!.ActiveSelf, weather.SandStorm!.ActiveSelf));
         Tap(host, Key.Escape);
         Assert.Throws<InvalidOperationException>(() => Taps.GuiButton("Snow"));

@@ -28,6 +28,52 @@ public sealed class ImmediateGuiTests
         AssertNear(new Rect(8, 8, 61.6f, 19.2f), Commands(UiDrawKind.Text)[0].Rect);
     }
 
+    [Fact]
+    public void An_anchor_starts_the_layout_at_its_rectangle_while_enabled_and_the_corner_again_after()
+    {
+        using var host = new HeadlessHost();
+        GuiAnchor anchor = null!;
+        host.LoadScene(() =>
+        {
+            anchor = Add<GuiAnchor>(Canvas(), "row", 300, 200, 400, 60);
+            new SceneObject("weather").AddComponent<WeatherBar>();
+        });
+        host.Step(2);
+        var anchored = Commands(UiDrawKind.Rect)[0].Rect;
+
+        anchor.Enabled = false;
+        host.Step();
+
+        AssertNear(new Rect(300, 223.2f, 64, 31.2f), anchored);
+        AssertNear(new Rect(8, 31.2f, 64, 31.2f), Commands(UiDrawKind.Rect)[0].Rect);
+    }
+
+    [Fact]
+    public void While_the_clock_is_held_the_gui_draws_nothing_and_takes_no_touch()
+    {
+        using var host = new HeadlessHost();
+        var clicks = new List<string>();
+        host.LoadScene(() =>
+        {
+            Button(Canvas(), "cover", 0, 0, 1280, 720, clicks);
+            new SceneObject("weather").AddComponent<WeatherBar>();
+        });
+        host.Step();
+        Clock.Hold();
+        host.Step();
+        var held = Commands(UiDrawKind.Text).Length;
+        var fingers = new Fingers(host);
+        fingers.Down(130, 45);
+        host.Step();
+        fingers.Up(130, 45);
+        Clock.Release();
+        host.Step();
+
+        Assert.Equal(0, held);
+        Assert.Equal(["cover"], clicks);
+        Assert.NotEmpty(Commands(UiDrawKind.Text));
+    }
+
     [Theory]
     [InlineData(130, 45, "Thunderstorm")]
     [InlineData(230, 45, null)]

@@ -8,9 +8,9 @@ using Korval.Game.Campaign;
 namespace Korval.Content.Scenes.Gameplay;
 
 /// <summary>
-/// The pause card: the aiming sensitivity with its slider, resume and the way back to the main
-/// menu, with the weather row along the window's top. The row lives on the panel so it shows
-/// only while paused; it stays off until a level hands it that level's effects.
+/// The pause card: the aiming sensitivity with its slider, the weather row under it, resume and
+/// the way back to the main menu. The row lives on the panel so it shows only while paused; it
+/// stays off until a level hands it that level's effects.
 /// </summary>
 internal static class PausePanel
 {
@@ -28,6 +28,8 @@ internal static class PausePanel
         MenuKit.Secondary(card, "Home", "MAIN MENU", 32f, 276f, 200f, 56f, controller.OnHomePressed);
         MenuKit.Primary(card, "Resume", "RESUME", 368f, 276f, 200f, 56f, controller.GamePause);
         controller._levelPaused = panel;
+        // The row's buttons lay themselves out from here, under the slider (after the row's own 20-pixel space).
+        MenuKit.Place(card, "WeatherRow", 32f, 184f, 536f, 60f).AddComponent<GuiAnchor>();
         var weather = panel.AddComponent<WeatherChanger>();
         weather.Enabled = false;
         return weather;
