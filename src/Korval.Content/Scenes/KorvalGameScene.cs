@@ -57,7 +57,9 @@ public static class KorvalGameScene
         var canvas = BuildScreen(controller, (InputControl)rig.Input, art, out var weatherRow);
         foreach (var level in levels)
             if (level.LevelObj?.GetComponentInChildren<LevelWeather>(includeInactive: true) is { } weather) weather.Changer = weatherRow;
-        new SceneObject("DesktopBindings").AddComponent<DesktopBindings>();
+        var bindings = new SceneObject("DesktopBindings").AddComponent<DesktopBindings>();
+        var reload = bindings.SceneObject.AddComponent<ReloadKey>();
+        (reload.Bindings, reload.Arsenal) = (bindings, rig.Arsenal);
         var markers = new SceneObject("OffscreenIndicator");
         markers.AddComponent<OffscreenIndicator>();
         BulletCameraRig.Create(art.Bullet, rig.Arsenal, [canvas, markers]);

@@ -92,6 +92,20 @@ public sealed class KorvalGameSceneTests
     }
 
     [Fact]
+    public void The_reload_key_tops_up_a_part_used_magazine()
+    {
+        using var host = Enter(level: 0, unlocked: 1);
+        host.Advance(4.0);
+        var gun = (Gun)SceneObject.FindFirst<Arsenal>()!.DrawnWeapon!;
+        gun.BulletsLeft -= 3;
+
+        host.Press(Key.R);
+        host.Advance(gun.ReloadTime + 0.2);
+
+        Assert.Equal(gun.BulletsPerMag, gun.BulletsLeft);
+    }
+
+    [Fact]
     public void Closing_the_pause_screens_ad_leaves_the_game_paused()
     {
         using var host = Enter(level: 0, unlocked: 1);
