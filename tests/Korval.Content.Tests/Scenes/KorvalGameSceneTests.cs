@@ -166,6 +166,9 @@ public sealed class KorvalGameSceneTests
 
         Assert.True(Control(ControlRole.Move) is Joystick { IsActivated: false, Enabled: false });
         Assert.Equal(7, SceneObject.FindFirst<Arsenal>()!.CurrentIndex);
+        // Scoped, every shot stays on a soldier's chest (half a metre across) at 150 m.
+        var rifle = (Gun)SceneObject.FindFirst<Arsenal>()!.DrawnWeapon!;
+        Assert.InRange(MathF.Tan(rifle.AimSpread * MathF.PI / 180f) * 150f, 0f, 0.25f);
     }
 
     [Fact]

@@ -17,9 +17,10 @@ namespace Korval.Content.Scenes.Gameplay;
 /// <param name="Recoil">Upward kick per shot in degrees.</param>
 /// <param name="Zoom">Field of view while aiming, in degrees.</param>
 /// <param name="Range">How far a shot reaches, in metres.</param>
+/// <param name="AimSpread">Spread while aiming, in degrees; a fifth of the hip spread when not given.</param>
 internal sealed record GunSlot(
     string Art, int Magazine, int Reserve, float Damage, float Interval, bool Automatic,
-    int Pellets, float Spread, float Recoil, float Zoom, float Range = 300f)
+    int Pellets, float Spread, float Recoil, float Zoom, float Range = 300f, float? AimSpread = null)
 {
     /// <summary>Gives <paramref name="gun"/> this slot's handling.</summary>
     public void Apply(Gun gun)
@@ -31,7 +32,7 @@ internal sealed record GunSlot(
         gun.Automatic = Automatic;
         gun.Pellets = Pellets;
         gun.Spread = Spread;
-        gun.AimSpread = Spread * 0.2f;
+        gun.AimSpread = AimSpread ?? Spread * 0.2f;
         gun.Recoil = Recoil;
         gun.ZoomFieldOfView = Zoom;
         gun.Range = Range;

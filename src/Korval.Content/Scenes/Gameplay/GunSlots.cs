@@ -16,7 +16,8 @@ internal static class GunSlots
         new("smg", 30, 180, 22f, 0.075f, true, 1, 2.4f, 0.5f, 48f),
         new("rifle_b", 30, 150, 36f, 0.11f, true, 1, 1.8f, 0.9f, 40f),
         new("rifle_a", 30, 150, 32f, 0.09f, true, 1, 1.4f, 0.7f, 38f),
-        new("sniper", 5, 25, 160f, 1.1f, false, 1, 3f, 4f, 14f),
+        // Scoped, it puts a still target's chest under the crosshair at the longest sniper range.
+        new("sniper", 5, 25, 160f, 1.1f, false, 1, 3f, 4f, 14f, AimSpread: 0.05f),
     ];
 
     /// <summary>The slot of the gun drawn as <paramref name="art"/>, or -1 when the player carries none such.</summary>
