@@ -13,7 +13,9 @@ public sealed class LevelFailed : LevelEndScreen
 {
     protected override void OnEnable()
     {
-        var level = GameData.Instance!.getSelectedLevel(0, Prefs.GetInt(SavedKeys.SelectedLevel));
+        // The level being played; the saved selection names it too, except when a level is
+        // started directly for testing, which leaves the saved selection alone.
+        var level = GameManager.instance?.currentLevel ?? GameData.Instance!.getSelectedLevel(0, Prefs.GetInt(SavedKeys.SelectedLevel));
         CashReward!.Content = (level.reward / 2).ToString(CultureInfo.InvariantCulture);
         Log.Debug("levelFailed");
         BeginPacing();

@@ -67,6 +67,23 @@ public sealed class LevelScreenTests
     }
 
     [Fact]
+    public void A_level_started_directly_shows_half_its_own_reward_whatever_the_saved_selection()
+    {
+        using var run = PlayRun.Start(more: scene =>
+        {
+            scene.Controller.Testing = true;
+            scene.Controller.SelectedLevel = 1;
+        });
+        run.Scene.Mission.Levels[0].reward = 100;
+        run.Scene.Mission.Levels[1].reward = 600;
+
+        run.Scene.Rig.Body.TakeDamage(100f);
+        run.Host.Advance(4.1);
+
+        Assert.Equal("300", run.Scene.Failed.CashReward!.Content);
+    }
+
+    [Fact]
     public void The_first_pause_creates_sensitivity_3_and_a_slider_at_4_26_shows_4_3_and_hands_4_26_to_the_look()
     {
         using var run = PlayRun.Start();
