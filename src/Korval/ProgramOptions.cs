@@ -7,7 +7,7 @@ public sealed record ProgramOptions
     public const string Usage = """
         Usage: korval [options]
           --scene NAME          start in scene NAME instead of the start-up screen
-          --level N             play level N (0-based) directly; saved progress is left alone
+          --level N             play level N (0-based) directly; the saved level choice is left alone
           --data-dir DIR        keep saved progress in DIR instead of the user's data folder
           --screenshot PATH     write a PNG of the window to PATH after --frames frames, then exit
           --frames N            number of frames to run before a screenshot or a headless exit
