@@ -31,4 +31,7 @@ public sealed record EnemySetup
     public IReadOnlyList<Vector3> Waypoints { get; init; } = [];
 
     public Vector3 DetectionSize { get; init; } = new(24f, 6f, 24f);
+
+    /// <summary>Hit points each of his shots takes from the player.</summary>
+    public float ShotDamage { get; init; } = 3.5f;
 }

@@ -34,6 +34,7 @@ public static class EnemySoldier
         ai._AlertBehave = setup.AlertBehave;
         ai.canAlertOther = setup.CanAlertOther;
         ai.isRandom = setup.RandomWaypoints;
+        ai.PlayerDamageApply = setup.ShotDamage;
         ai.AlertDialogues = art.AlertDialogues;
         ai.FireSound = art.FireSound;
         ai.BulletEffect = art.BulletEffect;

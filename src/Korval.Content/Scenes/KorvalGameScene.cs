@@ -76,7 +76,7 @@ public static class KorvalGameScene
         {
             var level = markers[i];
             LevelPieces.Add(level, art);
-            LevelEnemies.Add(level, art.Enemies);
+            LevelEnemies.Add(level, art.Enemies, LevelEnemies.ShotDamage(i, markers.Count));
             levels.Add(new GameplayController.LevelDesing
             {
                 LevelObj = level.Root,

@@ -91,6 +91,16 @@ public sealed class KorvalGameSceneTests
         Assert.False(controller._levelPaused.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, 2f)]
+    [InlineData(GameBuild.LevelCount - 1, 3.5f)]
+    public void Soldiers_hit_softer_on_the_first_level_than_on_the_last(int level, float damage)
+    {
+        using var host = Enter(level, unlocked: level + 1);
+
+        Assert.All(SceneObject.FindAll<TerroristAI>(), soldier => Assert.Equal(damage, soldier.PlayerDamageApply));
+    }
+
     [Fact]
     public void The_reload_key_tops_up_a_part_used_magazine()
     {
