@@ -23,6 +23,23 @@ public sealed class ButtonBindingTests
         Assert.False(scene.Buttons[ControlRole.PickUp].IsHeld);
     }
 
+    [Fact]
+    public void While_an_ad_covers_the_game_no_key_reaches_a_control_and_the_pointer_is_let_go()
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+        scene.Input.WantsPointerCapture = scene.Input.PointerCaptured = true;
+        Korval.Engine.Core.Clock.Hold();
+
+        scene.Press(Key.P, Key.R);
+        scene.Click(MouseButton.Left);
+        host.Step();
+
+        Assert.Empty(scene.Heard);
+        Assert.False(scene.Bindings.ReloadPressed);
+        Assert.False(scene.Input.WantsPointerCapture);
+    }
+
     // A tap is pressed in the frame of the key and released in the next, so the game sees it for one frame.
     [Theory]
     [InlineData(Key.Q, ControlRole.NextWeapon)]

@@ -53,6 +53,14 @@ public sealed partial class DesktopBindings : Behaviour
     {
         var input = Inputs.State;
         var keys = Settings.Keys;
+        if (Clock.IsHeld)
+        {
+            // Something outside the game (a full-screen ad) covers it: the game hears no keys or
+            // buttons, and the pointer is let go so the cover's own buttons can be clicked.
+            ReloadPressed = _mouseFiring = false;
+            input.WantsPointerCapture = false;
+            return;
+        }
         ReloadPressed = Any(input.KeysPressed, keys.Reload);
         SteerPointer(input, keys, manager?.Find<TouchPad>(ControlRole.Look));
         if (manager is null) return;
