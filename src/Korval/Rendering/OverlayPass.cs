@@ -41,20 +41,12 @@ internal sealed class OverlayPass(FontAtlas font, TextureCache textures, RenderT
 
     private void DrawImage(in OverlayItem item, Raylib_cs.Color tint)
     {
+        var flipped = item.Texture!.IsRenderTarget;
+        var texture = flipped ? targets.Get(item.Texture).Texture : textures.Get(item.Texture);
         var s = item.Source;
-        Texture2D texture;
-        Rectangle source;
-        if (item.Texture!.IsRenderTarget)
-        {
-            // A framebuffer's rows run bottom to top: the part is mirrored and read with a negative height.
-            texture = targets.Get(item.Texture).Texture;
-            source = new Rectangle(s.X * texture.Width, (1f - s.Y - s.Height) * texture.Height, s.Width * texture.Width, -s.Height * texture.Height);
-        }
-        else
-        {
-            texture = textures.Get(item.Texture);
-            source = new Rectangle(s.X * texture.Width, s.Y * texture.Height, s.Width * texture.Width, s.Height * texture.Height);
-        }
+        var source = new Rectangle(s.X * texture.Width, s.Y * texture.Height, s.Width * texture.Width, s.Height * texture.Height);
+        // A framebuffer's rows run bottom to top: the part is mirrored and read with a negative height.
+        if (flipped) (source.Y, source.Height) = (texture.Height - source.Y - source.Height, -source.Height);
         Raylib.DrawTexturePro(texture, source, ToRaylib(item.Rect), Vector2.Zero, 0f, tint);
     }
 

@@ -15,14 +15,9 @@ internal sealed class SceneCollector
     {
         frame.Clear();
         var camera = EngineCamera.Current;
-        if (camera is not null)
-        {
-            var t = camera.Transform;
-            frame.Camera = new CameraView(t.Position, t.Rotation, camera.FieldOfView, camera.Near, camera.Far);
-        }
+        if (camera is not null) frame.Camera = ViewOf(camera);
         foreach (var c in runtime.GetSystem<RenderRegistry>().Cameras)
-            if (c.TargetTexture is { } target)
-                frame.Offscreen.Add(new OffscreenView(target, new CameraView(c.Transform.Position, c.Transform.Rotation, c.FieldOfView, c.Near, c.Far), c.Background));
+            if (c.TargetTexture is { } target) frame.Offscreen.Add(new OffscreenView(target, ViewOf(c), c.Background));
         ApplyAtmosphere(SceneObject.FindFirst<Atmosphere>() ?? _daylight, frame);
         foreach (var renderer in runtime.GetSystem<RenderRegistry>().Renderers)
             if (renderer.Mesh is { } mesh)
@@ -31,6 +26,9 @@ internal sealed class SceneCollector
             foreach (var p in emitter.Live) frame.Particles.Add(new Particle(p.Position, p.Size, p.Color, emitter.Additive, p.Tail));
         UiOverlayWriter.Write(runtime.GetSystem<UiSystem>().DrawList, frame.Overlay);
     }
+
+    private static CameraView ViewOf(EngineCamera c) =>
+        new(c.Transform.Position, c.Transform.Rotation, c.FieldOfView, c.Near, c.Far);
 
     private static void ApplyAtmosphere(Atmosphere a, RenderFrame frame)
     {

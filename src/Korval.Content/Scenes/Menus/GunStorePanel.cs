@@ -34,8 +34,7 @@ internal static class GunStorePanel
     // The card after the last item: the selected item's title over the turntable's picture.
     private static GunTurntable Preview(SceneObject panel, int slot)
     {
-        var card = MenuKit.Box(panel, "Preview", slot % Columns * (CardWidth + Gap), slot / Columns * (CardHeight + Gap),
-            CardWidth, CardHeight, MenuKit.SolidCard).SceneObject;
+        var card = CardAt(panel, "Preview", slot).SceneObject;
         MenuKit.Box(card, "Accent", 0, 0, CardWidth, 4, MenuKit.Amber);
         var turntable = card.AddComponent<GunTurntable>();
         turntable.titleTxt = MenuKit.Label(card, "Title", "", 20, 10, CardWidth - 40, 32, 22, MenuKit.Amber, TextAlignment.MiddleCenter);
@@ -51,6 +50,10 @@ internal static class GunStorePanel
         return turntable;
     }
 
+    // The card background of grid slot number slot, counted left to right and then down.
+    private static Image CardAt(SceneObject panel, string name, int slot) =>
+        MenuKit.Box(panel, name, slot % Columns * (CardWidth + Gap), slot / Columns * (CardHeight + Gap), CardWidth, CardHeight, MenuKit.SolidCard);
+
     private static Mesh Model(StoreItem item, string? slot) =>
         slot is not null ? Weapons.ViewModel(slot) : item == StoreItems.Grenades ? TurntableStage.GrenadeBelt() : Pickups.WeaponCase();
 
@@ -65,8 +68,7 @@ internal static class GunStorePanel
     private static Purchaseables Card(SceneObject panel, int index, MenuArt art, GunTurntable turntable)
     {
         var (item, title, details, price, slot) = StoreCatalogue.Items[index];
-        var face = MenuKit.Box(panel, "Item " + item.ProductId, index % Columns * (CardWidth + Gap), index / Columns * (CardHeight + Gap),
-            CardWidth, CardHeight, MenuKit.SolidCard);
+        var face = CardAt(panel, "Item " + item.ProductId, index);
         MenuKit.Pressable(face).OnClick.AddListener(() => turntable.Select(item.ProductId));
         var card = face.SceneObject;
         var mark = MenuKit.Box(card, "Selected", 0, 0, CardWidth, 4, MenuKit.Amber).SceneObject;
