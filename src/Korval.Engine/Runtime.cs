@@ -187,6 +187,8 @@ public sealed class Runtime : IDisposable
         try { SceneSwitcher.EndOfFrame(); }
         catch (Exception e) { Log.Error($"scene load failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
         SaveChangedPreferences();
+        // Debug lines reach the log file within a second or two, so a killed game keeps them.
+        Logger.FlushIfDue();
     }
 
     // A purchase or an unlocked level must survive the game being killed, not only a clean
