@@ -16,14 +16,29 @@ public sealed class DesktopDevice(string packageIdentifier, string productName, 
     /// <inheritdoc />
     public string ProductName { get; } = productName;
 
-    /// <summary>Whether the game asked to end.</summary>
-    public bool QuitRequested { get; private set; }
+    private volatile bool _quitRequested;
+
+    /// <summary>Whether the game (or a signal from the system) asked to end.</summary>
+    public bool QuitRequested => _quitRequested;
 
     /// <summary>Real seconds of shake left from the last vibration.</summary>
     public float ShakeLeft { get; set; }
 
     /// <summary>A short notice to show (after a share), or null.</summary>
     public string? Notice { get; set; }
+
+    /// <summary>How long <see cref="Notice"/> stays up, in real seconds.</summary>
+    public float NoticeSeconds { get; private set; } = ShortNoticeSeconds;
+
+    /// <summary>How long a notice stays up unless it says otherwise.</summary>
+    public const float ShortNoticeSeconds = 2.5f;
+
+    /// <summary>Shows <paramref name="text"/> at the bottom of the window for <paramref name="seconds"/>.</summary>
+    public void ShowNotice(string text, float seconds = ShortNoticeSeconds)
+    {
+        Notice = text;
+        NoticeSeconds = seconds;
+    }
 
     /// <inheritdoc />
     public void Vibrate() => ShakeLeft = 0.25f;
@@ -50,11 +65,11 @@ public sealed class DesktopDevice(string packageIdentifier, string productName, 
     public void Share(string text)
     {
         copyToClipboard(text);
-        Notice = "Copied to the clipboard";
+        ShowNotice("Copied to the clipboard");
     }
 
     /// <inheritdoc />
-    public void Quit() => QuitRequested = true;
+    public void Quit() => _quitRequested = true;
 
     private static string Opener() =>
         OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
