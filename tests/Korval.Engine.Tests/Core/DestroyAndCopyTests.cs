@@ -46,6 +46,26 @@ public sealed class DestroyAndCopyTests
         Assert.False(obj.IsLive());
     }
 
+    // A destroyed component stays attached until the end of the frame; look-ups already pass it by.
+    [Fact]
+    public void A_destroyed_component_is_not_found_on_its_object_in_the_same_frame()
+    {
+        using var host = new HeadlessHost();
+        SceneObject holder = null!;
+        host.LoadScene(() => holder = new SceneObject("holder"));
+        var first = holder.AddComponent<Probe>();
+        var second = holder.AddComponent<Probe>();
+
+        SceneObject.Destroy(first);
+
+        Assert.Same(second, holder.GetComponent<Probe>());
+        Assert.Equal([second], holder.GetComponents<Probe>());
+        SceneObject.Destroy(second);
+        Assert.Null(holder.GetComponent<Probe>());
+        Assert.False(holder.TryGetComponent<Probe>(out var none));
+        Assert.Null(none);
+    }
+
     [Fact]
     public void Instantiate_copies_the_hierarchy_and_remaps_references_inside_it()
     {

@@ -110,8 +110,35 @@ public sealed class LifecycleTests
         Assert.Equal(2, after.Updates);
     }
 
+    [Fact]
+    public void A_logged_failure_names_every_inner_exception_under_it()
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene(() => new SceneObject("nest").AddComponent<WrappingThrower>());
+
+        host.Step(1);
+
+        var line = Assert.Single(host.Logger.Entries, entry => entry.Level == LogLevel.Error).Message;
+        Assert.Contains("WrappingThrower.Update on 'nest' failed: InvalidOperationException: the level could not start", line);
+        Assert.Contains("---> FileNotFoundException: level.json is missing", line);
+        Assert.Contains(nameof(WrappingThrower.Load), line);
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class WrappingThrower : Behaviour
+    {
+        protected internal override void Update()
+        {
+            try { Load(); }
+            catch (FileNotFoundException e) { throw new InvalidOperationException("the level could not start", e); }
+        }
+
+        // The inner stack names the method that failed first.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        internal static void Load() => throw new FileNotFoundException("level.json is missing");
     }
 }
