@@ -13,6 +13,9 @@ public sealed class DesktopDevice(string packageIdentifier, string productName, 
     /// <inheritdoc />
     public string PackageIdentifier { get; } = packageIdentifier;
 
+    /// <summary>The program that opens addresses; the platform's own unless a test puts another here.</summary>
+    internal string AddressOpener { get; init; } = Opener();
+
     /// <inheritdoc />
     public string ProductName { get; } = productName;
 
@@ -46,9 +49,10 @@ public sealed class DesktopDevice(string packageIdentifier, string productName, 
     /// <inheritdoc />
     public bool OpenAddress(string address)
     {
-        if (!WebAddress.IsSafe(address)) return false;
-        var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
-        start.ArgumentList.Add(address);
+        if (WebAddress.Normalise(address) is not { } normalised) return false;
+        var start = new ProcessStartInfo(AddressOpener) { UseShellExecute = false };
+        // The canonical form, as one argument: the opener sees exactly the address checked.
+        start.ArgumentList.Add(normalised);
         try
         {
             using var process = Process.Start(start);
