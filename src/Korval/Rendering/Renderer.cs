@@ -19,7 +19,7 @@ public sealed class Renderer : IDisposable
     private readonly LitShader _instanced = new(instanced: true);
     private readonly SkyPass _sky = new();
     private readonly EffectPass _effects = new();
-    private readonly FontAtlas _font = new(FontLocator.FindBoldSans());
+    private readonly FontAtlas _font = new(FontLocator.FindBoldSans(FontAtlas.LatinOne()));
     private readonly Frustum _frustum = new();
     private readonly ScenePass _scene;
     private readonly OverlayPass _overlay;
