@@ -14,7 +14,8 @@ namespace Korval.Kits.TouchControls.Desktop;
 /// buttons hold their button for as long as they are down, and tap keys hold theirs for one
 /// frame. The pointer is captured by a left click in play that no widget but the look pad
 /// took, and released and recaptured by the pointer key; whoever pauses or ends a level
-/// releases it with <see cref="ReleasePointer"/>. The keyboard is never grabbed.
+/// releases it with <see cref="ReleasePointer"/>. The keyboard is never grabbed. Losing the
+/// window's focus while the game runs taps the pause control, as the pause key would.
 /// </summary>
 public sealed partial class DesktopBindings : Behaviour
 {
@@ -75,8 +76,12 @@ public sealed partial class DesktopBindings : Behaviour
         Hold(manager, ControlRole.NextWeapon, Any(input.KeysPressed, keys.NextWeapon) || (captured && input.Wheel != 0f) || pad.Pressed.Contains(GamepadButton.FaceUp));
         Hold(manager, ControlRole.PickUp, Any(input.KeysHeld, keys.PickUp) || pad.Held.Contains(GamepadButton.FaceLeft));
         Hold(manager, ControlRole.Vehicle, Any(input.KeysPressed, keys.Vehicle) || pad.Pressed.Contains(GamepadButton.FaceRight));
-        Hold(manager, ControlRole.Pause, Any(input.KeysPressed, keys.Pause) || pad.Pressed.Contains(GamepadButton.Start));
+        Hold(manager, ControlRole.Pause, Any(input.KeysPressed, keys.Pause) || pad.Pressed.Contains(GamepadButton.Start) || LeftRunning(input));
     }
+
+    // Switching to another window in play pauses as the pause key does; a game already standing
+    // still (paused, time scale 0) is left so, since a second press of pause would resume it.
+    private static bool LeftRunning(InputState input) => input.FocusLost && Clock.TimeScale > 0f;
 
     private static void Hold(GestureManager manager, ControlRole role, bool held)
     {
