@@ -18,6 +18,7 @@ internal sealed class WindowLoop
     private readonly SceneCollector _collector = new();
     private readonly RenderFrame _frame = new();
     private readonly DeviceFeedback _feedback;
+    private readonly X11Visibility? _visibility = X11Visibility.TryOpen();
     private string _sceneName = "";
     private bool _releasePending;
 
@@ -42,7 +43,9 @@ internal sealed class WindowLoop
         try
         {
             using var renderer = new Renderer();
-            return new WindowLoop(session, options, renderer).Play(scene);
+            var loop = new WindowLoop(session, options, renderer);
+            try { return loop.Play(scene); }
+            finally { loop._visibility?.Dispose(); }
         }
         finally
         {
@@ -59,8 +62,17 @@ internal sealed class WindowLoop
         runtime.GetSystem<UiSystem>().TextMeasurer = _renderer.CreateTextMeasurer();
         runtime.LoadSceneNow(scene);
         _sceneName = SceneLoader.ActiveName;
+        var unseen = new System.Diagnostics.Stopwatch();
         for (var count = 1; !Raylib.WindowShouldClose() && !_session.Device.QuitRequested; count++)
         {
+            if (Unseen())
+            {
+                if (!unseen.IsRunning) Korval.Engine.Logging.Log.Debug("the window cannot be seen; drawing stops until it can");
+                RunUnseen(unseen);
+                continue;
+            }
+            if (unseen.IsRunning) Korval.Engine.Logging.Log.Debug("the window can be seen again; drawing goes on");
+            unseen.Reset();
             var delta = Raylib.GetFrameTime();
             _input.Read(runtime.Input);
             runtime.Frame(delta);
@@ -75,6 +87,26 @@ internal sealed class WindowLoop
             if (_releasePending) { _renderer.ReleaseUnused(); _releasePending = false; }
         }
         return 0;
+    }
+
+    // A minimised or hidden window shows nothing, so nothing is drawn: the game goes on at a
+    // gentle rate (sound and saves keep flowing) and the window's events are still read, so it
+    // can be brought back.
+    private const double UnseenFrameSeconds = 1.0 / 30.0;
+
+    private bool Unseen() =>
+        _options.Screenshot is null && (Raylib.IsWindowMinimized() || Raylib.IsWindowHidden() || _visibility?.Seen == false);
+
+    private void RunUnseen(System.Diagnostics.Stopwatch clock)
+    {
+        var delta = clock.IsRunning ? clock.Elapsed.TotalSeconds : UnseenFrameSeconds;
+        clock.Restart();
+        Raylib.WaitTime(UnseenFrameSeconds);
+        Raylib.PollInputEvents();
+        var runtime = _session.Runtime;
+        _input.Read(runtime.Input);
+        runtime.Frame(delta);
+        _session.NoteSaveTrouble();
     }
 
     // GPU copies of the last scene's meshes go once the new scene has drawn a frame.
