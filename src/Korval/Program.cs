@@ -1,3 +1,4 @@
+using System.Reflection;
 using Korval.Content;
 using Korval.Content.Campaign;
 using Korval.Content.Scenes;
@@ -21,6 +22,11 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(ProgramOptions.Usage);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"korval {Version}");
             return 0;
         }
 
@@ -49,7 +55,20 @@ public static class Program
             return 2;
         }
 
+        // The outputs close the recording when the run ends; this closes it should the run never start.
+        using var recording = AudioOutputs.OpenRecording(options.RecordAudio, out var recordingError);
+        if (recordingError is not null)
+        {
+            Console.Error.WriteLine($"korval: {recordingError}");
+            return 1;
+        }
         using var session = DesktopSession.Start(options, build);
-        return options.Headless ? HeadlessLoop.Run(session, scene, options.Frames!.Value) : WindowLoop.Run(session, scene, options);
+        return options.Headless
+            ? HeadlessLoop.Run(session, scene, options.Frames!.Value, recording)
+            : WindowLoop.Run(session, scene, options, recording);
     }
+
+    /// <summary>The game's version, as the build set it.</summary>
+    public static string Version =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 }

@@ -1,13 +1,25 @@
+using Korval.Engine.Audio;
+
 namespace Korval.Desktop;
 
 /// <summary>Runs the game without a window for a number of frames at 60 frames a second.</summary>
 internal static class HeadlessLoop
 {
-    public static int Run(DesktopSession session, string scene, int frames)
+    public static int Run(DesktopSession session, string scene, int frames, WavWriter? recording)
     {
-        session.Runtime.LoadSceneNow(scene);
-        for (var i = 0; i < frames && !session.Device.QuitRequested; i++)
-            session.Runtime.Frame(1.0 / 60.0);
+        var audio = session.Runtime.GetSystem<AudioSystem>();
+        if (recording is not null) audio.UseOutput(AudioOutputs.Silent(recording));
+        try
+        {
+            session.Runtime.LoadSceneNow(scene);
+            for (var i = 0; i < frames && !session.Device.QuitRequested; i++)
+                session.Runtime.Frame(1.0 / 60.0);
+        }
+        finally
+        {
+            // Closes the recording, if there is one.
+            audio.UseOutput(new SilentOutput());
+        }
         Console.WriteLine($"ran {frames} frames of '{scene}' without a window");
         return 0;
     }
