@@ -29,6 +29,12 @@ public static class Program
             Console.WriteLine($"korval {Version}");
             return 0;
         }
+        if (options.WriteIcon is not null)
+        {
+            if (IconPicture.Save(options.WriteIcon)) return 0;
+            Console.Error.WriteLine($"korval: could not write the icon to {options.WriteIcon}");
+            return 1;
+        }
 
         CampaignData campaign;
         try

@@ -13,6 +13,7 @@ public sealed record ProgramOptions
           --frames N            number of frames to run before a screenshot or a headless exit
           --headless            run without a window (needs --frames)
           --record-audio PATH   write the mixed sound of the run to PATH (a .wav file), with or without a sound card
+          --write-icon PATH     write the game's icon to PATH (a .png file), then exit
           --version             print the version
           --help                print this text
         """;
@@ -37,6 +38,9 @@ public sealed record ProgramOptions
 
     /// <summary>Where to write the run's mixed sound as a WAV file, or null.</summary>
     public string? RecordAudio { get; init; }
+
+    /// <summary>Where to write the game's icon as a PNG before exiting, or null.</summary>
+    public string? WriteIcon { get; init; }
 
     /// <summary>Print the version and exit.</summary>
     public bool Version { get; init; }
@@ -64,6 +68,7 @@ public sealed record ProgramOptions
                     "--frames" => options with { Frames = Count(name, Value(), 1) },
                     "--headless" => options with { Headless = true },
                     "--record-audio" => options with { RecordAudio = Value() },
+                    "--write-icon" => options with { WriteIcon = Value() },
                     "--version" => options with { Version = true },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown option '{name}'"),
@@ -84,6 +89,7 @@ public sealed record ProgramOptions
         if (Headless && Frames is null) return "--headless needs --frames";
         if (Headless && Screenshot is not null) return "--screenshot needs a window; leave out --headless";
         if (RecordAudio is not null && !RecordAudio.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)) return "--record-audio needs a file name ending in .wav";
+        if (WriteIcon is not null && !WriteIcon.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return "--write-icon needs a file name ending in .png";
         return null;
     }
 

@@ -22,6 +22,7 @@ public sealed class ProgramOptionsTests
     [InlineData("unknown option '--fly'", "--fly")]
     [InlineData("--record-audio needs a value", "--record-audio")]
     [InlineData("--record-audio needs a file name ending in .wav", "--record-audio", "prefs.json")]
+    [InlineData("--write-icon needs a file name ending in .png", "--write-icon", "korval.ico")]
     [InlineData("--scene needs a value", "--scene")]
     [InlineData("--frames needs a whole number of at least 1 (got '0')", "--frames", "0")]
     [InlineData("--level needs a whole number of at least 0 (got '-1')", "--level", "-1")]
