@@ -111,6 +111,17 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_scene_built_for_a_test_hands_back_what_its_builder_made_after_it_woke()
+    {
+        using var host = new HeadlessHost();
+
+        var probe = host.LoadScene(() => new SceneObject("probe").AddComponent<Probe>());
+
+        Assert.Equal(["probe.Awake", "probe.OnEnable"], probe.Journal);
+        Assert.Same(probe, SceneObject.Find("probe")!.GetComponent<Probe>());
+    }
+
+    [Fact]
     public void A_logged_failure_names_every_inner_exception_under_it()
     {
         using var host = new HeadlessHost();
