@@ -1,7 +1,6 @@
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
-using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Content.Tests.Scenes;
 

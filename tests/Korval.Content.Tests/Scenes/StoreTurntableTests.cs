@@ -5,7 +5,6 @@ using Korval.Engine.Input;
 using Korval.Engine.Rendering;
 using Korval.Game.Player;
 using Korval.Game.Store;
-using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Content.Tests.Scenes;
 
