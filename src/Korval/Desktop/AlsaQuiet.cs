@@ -10,19 +10,15 @@ namespace Korval.Desktop;
 /// </summary>
 internal static unsafe class AlsaQuiet
 {
-    private static bool _applied;
-
-    /// <summary>Installs a handler that drops ALSA's error lines. Returns whether ALSA took it.</summary>
+    /// <summary>Installs a handler that drops ALSA's error lines (again, if it was). Returns whether ALSA took it.</summary>
     public static bool Apply()
     {
-        if (_applied) return true;
         if (!OperatingSystem.IsLinux()) return false;
         // The library stays loaded: the sound backend opens the same one, and the handler lives in it.
         if (!NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return false;
         if (!NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var export)) return false;
         var setHandler = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)export;
-        _applied = setHandler(&Drop) == 0;
-        return _applied;
+        return setHandler(&Drop) == 0;
     }
 
     // ALSA's handler is variadic (file, line, function, error, format, ...); the fixed part is
