@@ -12,6 +12,7 @@ public static class Program
     /// <summary>Entry point. Exit codes: 0 done, 1 the game could not start, 2 a bad command line.</summary>
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
         var options = ProgramOptions.Parse(args, out var error);
         if (options is null)
         {
