@@ -49,7 +49,12 @@ public static class Program
             return 2;
         }
 
-        using var session = DesktopSession.Start(options, build);
+        using var session = DesktopSession.Start(options, build, out var refusal);
+        if (session is null)
+        {
+            Console.Error.WriteLine($"korval: {refusal}");
+            return 1;
+        }
         return options.Headless ? HeadlessLoop.Run(session, scene, options.Frames!.Value) : WindowLoop.Run(session, scene, options);
     }
 }

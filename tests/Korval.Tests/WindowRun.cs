@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Korval.Tests;
 
 /// <summary>Starts the real program in a window (under xvfb-run when there is no display).</summary>
@@ -17,26 +15,9 @@ internal static class WindowRun
     public static (int Code, string Output) Run(TimeSpan timeout, params string[] args)
     {
         var launcher = Launcher() ?? throw new InvalidOperationException("no screen");
-        var program = Path.Combine(AppContext.BaseDirectory, "Korval.dll");
-        var start = new ProcessStartInfo(launcher.Length > 0 ? launcher[0] : "dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in launcher.Skip(1)) start.ArgumentList.Add(a);
-        if (launcher.Length > 0) start.ArgumentList.Add("dotnet");
-        start.ArgumentList.Add(program);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        using var run = ProgramRun.Start(null, args, launcher);
+        var code = run.Wait(timeout);
+        return code == -1 ? (-1, "timed out") : (code, run.Output);
     }
 
     private static string? FindOnPath(string name)

@@ -6,9 +6,13 @@ internal static class HeadlessLoop
     public static int Run(DesktopSession session, string scene, int frames)
     {
         session.Runtime.LoadSceneNow(scene);
-        for (var i = 0; i < frames && !session.Device.QuitRequested; i++)
+        var ran = 0;
+        for (; ran < frames && !session.Device.QuitRequested; ran++)
+        {
             session.Runtime.Frame(1.0 / 60.0);
-        Console.WriteLine($"ran {frames} frames of '{scene}' without a window");
+            session.NoteSaveTrouble();
+        }
+        Console.WriteLine($"ran {ran} frames of '{scene}' without a window");
         return 0;
     }
 }
