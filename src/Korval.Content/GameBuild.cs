@@ -40,6 +40,7 @@ public static class GameBuild
             .Add(AdPreviewScene.Name, () => AdPreviewScene.Build(art))
             .Add(WeatherPreviewScene.Name, WeatherPreviewScene.Build)
             .Add(KillCamTrialScene.Name, () => KillCamTrialScene.Build(play))
+            .Add(SoundCheckScene.Name, () => SoundCheckScene.Build(sounds))
             .Add(SandboxScene.Name, () => SandboxScene.Build(play, SandboxStart.OnFoot));
         foreach (var (name, start) in SandboxScene.Variants) build.Add(name, () => SandboxScene.Build(play, start));
         return build;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text;
-using Korval.Engine.Tests;
 
 namespace Korval.Tests;
 

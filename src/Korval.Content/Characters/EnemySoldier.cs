@@ -54,12 +54,14 @@ public static class EnemySoldier
         return agent;
     }
 
-    private static void Voice(SceneObject root)
+    /// <summary>The soldier's voice: heard from where he stands, full within 3 m, gone at 80 m.</summary>
+    internal static AudioSource Voice(SceneObject root)
     {
         var voice = root.AddComponent<AudioSource>();
         voice.Spatial = true;
         voice.MinDistance = 3f;
         voice.MaxDistance = 80f;
+        return voice;
     }
 
     private static void Figure(TerroristAI ai, EnemySoldierArt art)

@@ -17,35 +17,38 @@ internal sealed class WindowLoop
     private readonly RaylibInput _input = new();
     private readonly RenderFrame _frame = new();
     private readonly DeviceFeedback _feedback;
+    private readonly WavWriter? _recording;
     private string _sceneName = "";
     private bool _releasePending;
 
-    private WindowLoop(DesktopSession session, ProgramOptions options, Renderer renderer)
+    private WindowLoop(DesktopSession session, ProgramOptions options, Renderer renderer, WavWriter? recording)
     {
+        _recording = recording;
         _session = session;
         _options = options;
         _renderer = renderer;
         _feedback = new DeviceFeedback(session.Device);
     }
 
-    public static int Run(DesktopSession session, string scene, ProgramOptions options)
+    public static int Run(DesktopSession session, string scene, ProgramOptions options, WavWriter? recording)
     {
         NativeHeapTuning.Apply();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "Korval");
         Raylib.SetExitKey(KeyboardKey.Null);
+        IconPicture.ShowOnWindow();
         if (DesktopBindings.Settings.WindowMode == WindowMode.Fullscreen) Raylib.ToggleBorderlessWindowed();
         var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(rate > 0 ? rate : 60);
         try
         {
             using var renderer = new Renderer();
-            return new WindowLoop(session, options, renderer).Play(scene);
+            return new WindowLoop(session, options, renderer, recording).Play(scene);
         }
         finally
         {
-            // The sound device closes before the window it belongs to.
+            // The sound device (and the recording) closes before the window it belongs to.
             session.Runtime.FindSystem<AudioSystem>()?.UseOutput(new SilentOutput());
             Raylib.CloseWindow();
         }
@@ -54,7 +57,7 @@ internal sealed class WindowLoop
     private int Play(string scene)
     {
         var runtime = _session.Runtime;
-        runtime.GetSystem<AudioSystem>().UseOutput(RaylibAudioOutput.TryOpen());
+        runtime.GetSystem<AudioSystem>().UseOutput(RaylibAudioOutput.TryOpen(_recording));
         runtime.GetSystem<UiSystem>().TextMeasurer = _renderer.CreateTextMeasurer();
         runtime.LoadSceneNow(scene);
         _sceneName = SceneLoader.ActiveName;
