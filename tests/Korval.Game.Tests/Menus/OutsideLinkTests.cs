@@ -24,7 +24,7 @@ public sealed class OutsideLinkTests
     public void Each_link_button_opens_its_own_page_and_nothing_else(string kind, string? expected)
     {
         using var run = MenuRun.Start();
-        run.Scene.Menu.links = Links;
+        run.Scene.Menu.Links = Links;
         AdsConfig.Settings = AdsBuildSettings.Default with { StoreDetailsPrefix = "https://store.test/details?id=" };
 
         run.Scene.Menu.OnButtonClick(kind);
@@ -36,7 +36,7 @@ public sealed class OutsideLinkTests
     public void An_address_that_is_not_http_or_https_is_refused()
     {
         using var run = MenuRun.Start();
-        run.Scene.Menu.links = Links with { Privacy = "file:///home/player/.ssh/id_rsa" };
+        run.Scene.Menu.Links = Links with { Privacy = "file:///home/player/.ssh/id_rsa" };
 
         run.Scene.Menu.OnButtonClick("Privacy");
 
