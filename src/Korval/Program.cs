@@ -69,7 +69,12 @@ public static class Program
             Console.Error.WriteLine($"korval: {recordingError}");
             return 1;
         }
-        using var session = DesktopSession.Start(options, build);
+        using var session = DesktopSession.Start(options, build, out var refusal);
+        if (session is null)
+        {
+            Console.Error.WriteLine($"korval: {refusal}");
+            return 1;
+        }
         return options.Headless
             ? HeadlessLoop.Run(session, scene, options.Frames!.Value, recording)
             : WindowLoop.Run(session, scene, options, recording);

@@ -9,18 +9,22 @@ internal static class HeadlessLoop
     {
         var audio = session.Runtime.GetSystem<AudioSystem>();
         if (recording is not null) audio.UseOutput(AudioOutputs.Silent(recording));
+        var ran = 0;
         try
         {
             session.Runtime.LoadSceneNow(scene);
-            for (var i = 0; i < frames && !session.Device.QuitRequested; i++)
+            for (; ran < frames && !session.Device.QuitRequested; ran++)
+            {
                 session.Runtime.Frame(1.0 / 60.0);
+                session.NoteSaveTrouble();
+            }
         }
         finally
         {
             // Closes the recording, if there is one.
             audio.UseOutput(new SilentOutput());
         }
-        Console.WriteLine($"ran {frames} frames of '{scene}' without a window");
+        Console.WriteLine($"ran {ran} frames of '{scene}' without a window");
         return 0;
     }
 }

@@ -66,6 +66,7 @@ internal sealed class WindowLoop
             var delta = Raylib.GetFrameTime();
             _input.Read(runtime.Input);
             runtime.Frame(delta);
+            _session.NoteSaveTrouble();
             NoteSceneChange();
             SceneCollector.Collect(runtime, _frame);
             _feedback.Apply(_frame, delta);

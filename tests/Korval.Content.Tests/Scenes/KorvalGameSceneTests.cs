@@ -33,7 +33,7 @@ public sealed class KorvalGameSceneTests
         var start = level.PlayerStartPose!.Position;
         var player = SceneObject.FindFirst<PlayerBody>()!.Transform.Position;
         Assert.Equal((start.X, start.Z), (player.X, player.Z));
-        Assert.Equal((GameData.Instance!.getSelectedLevel(0, 2).target + 1).ToString(), controller.TargetTxt!.Content);
+        Assert.Equal((GameData.Instance!.getSelectedLevel(0, 2).target).ToString(), controller.TargetTxt!.Content);
         Assert.True(controller._levelObjectivePanel!.ActiveSelf);
         Assert.False(host.Logger.Entries.Any(e => e.Level == LogLevel.Error), string.Join("\n", host.Logger.Entries.Where(e => e.Level == LogLevel.Error)));
     }
@@ -161,7 +161,7 @@ public sealed class KorvalGameSceneTests
         var controller = SceneObject.FindFirst<GameplayController>()!;
         var markers = SceneObject.FindFirst<OffscreenIndicator>()!.SceneObject.GetComponentInChildren<Canvas>()!;
 
-        foreach (var panel in new[] { controller._levelObjectivePanel!, controller._levelComplete!, controller._levelFailed!, controller._levelPaused! })
+        foreach (var panel in new[] { controller._levelObjectivePanel!, controller._levelComplete!, controller._levelCompleteCutScene!, controller._levelFailed!, controller._levelPaused! })
             Assert.True(panel.GetComponentInParent<Canvas>()!.SortOrder > markers.SortOrder, panel.Name);
     }
 
@@ -178,6 +178,40 @@ public sealed class KorvalGameSceneTests
         // Scoped, every shot stays on a soldier's chest (half a metre across) at 150 m.
         var rifle = (Gun)SceneObject.FindFirst<Arsenal>()!.DrawnWeapon!;
         Assert.InRange(MathF.Tan(rifle.AimSpread * MathF.PI / 180f) * 150f, 0f, 0.25f);
+    }
+
+    [Fact]
+    public void A_sniper_win_closed_by_the_filmed_shot_shows_its_own_panel_whose_next_button_plays_the_next_level()
+    {
+        var sniperLevel = Array.FindIndex(CampaignLoader.Load(GameBuild.LevelCount).Missions[0].Levels, l => l.isSniperLevel);
+        using var host = Enter(level: sniperLevel, unlocked: sniperLevel + 1);
+        var controller = SceneObject.FindFirst<GameplayController>()!;
+
+        controller.EndAfterScriptedScene();
+        controller.LevelCompleted();
+        host.Advance(4.1);
+        var panel = controller._levelCompleteCutScene!;
+        Assert.True(panel.ActiveSelf);
+        Assert.False(controller._levelComplete!.ActiveSelf);
+        panel.Transform.Find("Frame/Card/Buttons2/Continue")!.SceneObject.GetComponent<Button>()!.OnClick.Invoke();
+        host.Step(2);
+
+        Assert.Equal(KorvalGameScene.Name, SceneLoader.ActiveName);
+        Assert.Equal(sniperLevel + 1, SceneObject.FindFirst<GameplayController>()!.SelectedLevel);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(999)]
+    public void A_saved_level_that_names_no_level_plays_level_0_with_a_warning_and_no_error(int stored)
+    {
+        using var host = Enter(level: stored, unlocked: 1);
+        var controller = SceneObject.FindFirst<GameplayController>()!;
+
+        Assert.True(controller.AllLevels[0].LevelObj!.ActiveSelf);
+        Assert.NotEmpty(controller.AllLevels[0].LevelObj!.GetComponentsInChildren<TerroristAI>());
+        Assert.Contains(host.Logger.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains($"\"SelectedLevel\" holds {stored}"));
+        Assert.DoesNotContain(host.Logger.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ internal static class LevelPieces
     /// </summary>
     public static void Switch(GameplayController controller, SceneObject canvas, ControlButton drive, HudArt art)
     {
-        var played = controller.AllLevels.ElementAtOrDefault(LevelLaunch.Played)?.LevelObj;
+        var played = controller.AllLevels.ElementAtOrDefault(LevelLaunch.PlayedOf(controller.AllLevels.Length))?.LevelObj;
         if (played?.GetComponentInChildren<CarDrive>(includeInactive: true) is null) return;
         VehicleSwitch.Build(controller.Player!, canvas, drive, art);
     }
