@@ -19,7 +19,8 @@ public sealed partial class PackageTests(ITestOutputHelper output)
         var version = PackageName().Match(Path.GetFileName(package));
         Assert.True(version.Success, $"unexpected package name {Path.GetFileName(package)}");
 
-        var unpacked = home.File("unpacked");
+        // A folder name with a space, as a player's "Downloads/new games" might be.
+        var unpacked = home.File("un packed");
         Directory.CreateDirectory(unpacked);
         Assert.Equal(0, ChildProcess.Run(["tar", "-xzf", package, "-C", unpacked], TimeSpan.FromMinutes(1)).Code);
         var game = Path.Combine(unpacked, $"korval-{version.Groups[1].Value}-linux-x64");
@@ -46,6 +47,13 @@ public sealed partial class PackageTests(ITestOutputHelper output)
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(WindowSmokeTests.DistinctColours(image.Data) > 50, "the screenshot is (nearly) one colour");
         Assert.True(WavFile.Read(wav).Left.Length > 0, "the run recorded no sound at all");
+
+        // The desktop entry the player installs starts this very executable, quoted as desktop entries want.
+        Assert.Equal(0, ChildProcess.Run([Path.Combine(game, "install-desktop-entry")], TimeSpan.FromMinutes(1), environment).Code);
+        var entry = File.ReadAllLines(Path.Combine(home.Path, "share", "applications", "korval.desktop"));
+        Assert.Contains($"Exec=\"{executable}\"", entry);
+        Assert.Contains("Icon=korval", entry);
+        Assert.True(File.Exists(Path.Combine(home.Path, "share", "icons", "hicolor", "256x256", "apps", "korval.png")));
     }
 
     [GeneratedRegex(@"^korval-(\d+\.\d+\.\d+[^-]*)-linux-x64\.tar\.gz$")]
