@@ -31,16 +31,18 @@ public static class KorvalGameScene
     public static IEnumerable<float> Build(CampaignData campaign, GameplayArt art)
     {
         var levels = new List<GameplayController.LevelDesing>();
-        return Build(campaign.Missions, art, CampaignWorld(campaign, art, levels), levels, arrange: null);
+        return Build(campaign.Missions, art, CampaignWorld(campaign, art, levels), levels,
+            level => CampaignLevel.HasBuggy(campaign, level), arrange: null);
     }
 
     /// <summary>
     /// Builds the scene over any world: <paramref name="world"/> builds the level roots and fills
-    /// <paramref name="levels"/>; <paramref name="arrange"/>, when given, then sets the player up
-    /// for a tool scene.
+    /// <paramref name="levels"/> (a level's contents may wait for its activation);
+    /// <paramref name="driving"/> tells whether a level has a buggy; <paramref name="arrange"/>,
+    /// when given, then sets the player up for a tool scene.
     /// </summary>
     internal static IEnumerable<float> Build(Mission[] missions, GameplayArt art, IEnumerable<float> world,
-        List<GameplayController.LevelDesing> levels, Action<FirstPersonRig>? arrange)
+        List<GameplayController.LevelDesing> levels, Func<int, bool> driving, Action<FirstPersonRig>? arrange)
     {
         // Both wake before anything that reads them; a later copy of either removes itself.
         new SceneObject("GameData").AddComponent<GameData>().Missions = missions;
@@ -54,9 +56,8 @@ public static class KorvalGameScene
         controller.AllLevels = [.. levels];
         var rig = PlayerObject.Build(art);
         controller.Player = rig.Player;
-        var canvas = BuildScreen(controller, (InputControl)rig.Input, art, out var weatherRow);
-        foreach (var level in levels)
-            if (level.LevelObj?.GetComponentInChildren<LevelWeather>(includeInactive: true) is { } weather) weather.Changer = weatherRow;
+        var canvas = BuildScreen(controller, (InputControl)rig.Input, art, driving(LevelLaunch.Played), out var weatherRow);
+        foreach (var level in levels) WireWeather(level, weatherRow);
         var bindings = new SceneObject("DesktopBindings").AddComponent<DesktopBindings>();
         var reload = bindings.SceneObject.AddComponent<ReloadKey>();
         (reload.Bindings, reload.Arsenal) = (bindings, rig.Arsenal);
@@ -67,23 +68,37 @@ public static class KorvalGameScene
         yield return 1f;
     }
 
+    // One empty root per level; a level's contents are built when the controller activates it.
     private static IEnumerable<float> CampaignWorld(CampaignData campaign, GameplayArt art, List<GameplayController.LevelDesing> levels)
     {
-        var markers = new List<LevelMarkers>();
-        foreach (var progress in KorvalGameWorld.Build(campaign, markers)) yield return progress;
         var plan = campaign.Missions[0].Levels;
-        for (var i = 0; i < markers.Count; i++)
+        LevelArt? shared = null;
+        for (var i = 0; i < campaign.Layouts[0].Count; i++)
         {
-            var level = markers[i];
-            LevelPieces.Add(level, art);
-            LevelEnemies.Add(level, art.Enemies, LevelEnemies.ShotDamage(i, markers.Count));
+            var index = i;
             levels.Add(new GameplayController.LevelDesing
             {
-                LevelObj = level.Root,
-                PlayerStartPose = level.PlayerStart.Transform,
+                LevelObj = KorvalGameWorld.Root(i),
                 SniperBullets = SniperSupply(plan[i].target),
+                Contents = binding => binding.PlayerStartPose =
+                    CampaignLevel.Build(campaign, index, binding.LevelObj!, art, shared ??= new LevelArt()).PlayerStart.Transform,
             });
         }
+        yield return 1f;
+    }
+
+    // The one weather row serves every level: it is handed to a level's weather once the level is built.
+    private static void WireWeather(GameplayController.LevelDesing level, WeatherChanger row)
+    {
+        if (level.Contents is { } contents)
+        {
+            level.Contents = binding =>
+            {
+                contents(binding);
+                WireWeather(binding, row);
+            };
+        }
+        else if (level.LevelObj?.GetComponentInChildren<LevelWeather>(includeInactive: true) is { } weather) weather.Changer = row;
     }
 
     /// <summary>
@@ -92,7 +107,7 @@ public static class KorvalGameScene
     /// </summary>
     public static int SniperSupply(int target) => Math.Max(new GameplayController.LevelDesing().SniperBullets, 2 * target);
 
-    private static SceneObject BuildScreen(GameplayController controller, InputControl input, GameplayArt art, out WeatherChanger weatherRow)
+    private static SceneObject BuildScreen(GameplayController controller, InputControl input, GameplayArt art, bool driving, out WeatherChanger weatherRow)
     {
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -102,7 +117,7 @@ public static class KorvalGameScene
         loadout.GrenadeBtnObj = grenadeButton;
         GameHud.Build(canvas, controller, input);
         GameHud.Weapon(canvas, loadout, art.Menus);
-        LevelPieces.Switch(controller, canvas, drive, art.Hud);
+        if (driving) LevelPieces.Switch(controller, canvas, drive, art.Hud);
         // The panels draw above the target markers, which draw above the heads-up display.
         var screens = new SceneObject("Screens");
         screens.AddComponent<Canvas>().SortOrder = ScreensSortOrder;

@@ -39,6 +39,18 @@ public sealed class KorvalGameSceneTests
         Assert.False(host.Logger.Entries.Any(e => e.Level == LogLevel.Error), string.Join("\n", host.Logger.Entries.Where(e => e.Level == LogLevel.Error)));
     }
 
+    // A level's contents are built when its root is first activated; the other roots stay empty.
+    [Fact]
+    public void Only_the_level_played_is_built_and_the_other_roots_stay_empty()
+    {
+        using var host = Enter(level: 4, unlocked: 5);
+        var controller = SceneObject.FindFirst<GameplayController>()!;
+
+        Assert.Equal([4], Enumerable.Range(0, controller.AllLevels.Length).Where(i => controller.AllLevels[i].LevelObj!.Transform.ChildCount > 0));
+        Assert.All(controller.AllLevels.Where((_, i) => i != 4), level => Assert.Null(level.PlayerStartPose));
+        Assert.Null(controller.AllLevels[4].Contents);
+    }
+
     [Fact]
     public void Coming_from_the_menu_keeps_its_database_and_sound_controller_and_the_later_copies_remove_themselves()
     {
