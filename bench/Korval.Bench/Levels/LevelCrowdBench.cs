@@ -42,25 +42,27 @@ public static class LevelCrowdBench
         // biggest crowd plays unmeasured for a few seconds so every run measures settled code.
         JitWarmUp.Until(TimeSpan.FromSeconds(4), () => Play(build, level, _counts[^1], art, frames: 300, warmup: 0));
 
-        var runs = _counts.ToDictionary(c => c, _ => new List<FrameFigures>());
+        var runs = _counts.ToDictionary(c => c, _ => new List<Crowd>());
         for (var round = 0; round < rounds; round++)
             foreach (var count in round % 2 == 0 ? _counts : _counts.Reverse())
                 runs[count].Add(Play(build, level, count, art, frames, warmup: 300));
 
         Console.WriteLine($"level {level} ({campaign.Missions[0].Levels[level].objective}), headless, {frames} frames after 300, median of {rounds} runs:");
-        var none = Median(runs[0]).MeanMs;
+        var none = Median(runs[0]).Figures.MeanMs;
         foreach (var count in _counts)
         {
-            var figures = Median(runs[count]);
-            var perEnemy = count == 0 ? "" : $", {(figures.MeanMs - none) * 1000.0 / count:F1} µs per soldier";
+            var (figures, shots) = Median(runs[count]);
+            var perEnemy = count == 0 ? "" : $", {(figures.MeanMs - none) * 1000.0 / count:F1} µs per soldier, {shots} shots landed";
             Console.WriteLine($"  {count,3} alerted soldiers: {figures}  x{figures.MeanMs / none:F2} of none{perEnemy}");
         }
         return 0;
     }
 
-    private static FrameFigures Median(List<FrameFigures> runs) => runs.OrderBy(r => r.MeanMs).ElementAt(runs.Count / 2);
+    private readonly record struct Crowd(FrameFigures Figures, int Shots);
 
-    private static FrameFigures Play(Engine.Scenes.BuildList build, int level, int count, EnemySoldierArt art, int frames, int warmup)
+    private static Crowd Median(List<Crowd> runs) => runs.OrderBy(r => r.Figures.MeanMs).ElementAt(runs.Count / 2);
+
+    private static Crowd Play(Engine.Scenes.BuildList build, int level, int count, EnemySoldierArt art, int frames, int warmup)
     {
         using var host = new HeadlessHost(build);
         host.Prefs.SetInt(SavedKeys.TotalLevels, GameBuild.LevelCount);
@@ -70,7 +72,7 @@ public static class LevelCrowdBench
         // would for a player reading it, since it does not hold the game.
         host.Step();
         var player = SceneObject.FindFirst<PlayerBody>()!;
-        (player.MaxHitPoints, player.HitPoints) = (1e9f, 1e9f);
+        (player.MaxHitPoints, player.HitPoints) = (1e6f, 1e6f);
         foreach (var soldier in SceneObject.FindAll<TerroristAI>()) SceneObject.Destroy(soldier.SceneObject);
         host.Step();
         var holder = new SceneObject("Bench soldiers");
@@ -79,7 +81,9 @@ public static class LevelCrowdBench
         for (var i = 0; i < count; i++) soldiers.Add(EnemySoldier.Build(Post(random, player.Transform.Position, i), art, holder));
         host.Step();
         foreach (var soldier in soldiers) soldier.setAlert();
-        return FrameMeter.Measure(() => host.Step(), frames, warmup);
+        var figures = FrameMeter.Measure(() => host.Step(), frames, warmup);
+        var shots = soldiers.Count == 0 ? 0 : (int)MathF.Round((1e6f - player.HitPoints) / soldiers[0].PlayerDamageApply);
+        return new Crowd(figures, shots);
     }
 
     /// <summary>An alerted follower on walkable ground 10 to 45 m from the player.</summary>
