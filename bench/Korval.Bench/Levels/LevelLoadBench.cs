@@ -13,7 +13,8 @@ namespace Korval.Bench.Levels;
 /// the same level again after a trip to the main menu (a replay, or the next try). Each load is
 /// timed and its allocation counted on every thread from the call to the end of its first frame,
 /// the one that wakes the level and bakes its navigation; the scene's build alone is shown
-/// beside it. Options: --levels 0,7,14 (default every level).
+/// beside it. The first level's first load also compiles the level builders. Options:
+/// --levels 0,7,14 (default every level).
 /// </summary>
 public static class LevelLoadBench
 {
@@ -26,8 +27,10 @@ public static class LevelLoadBench
         var build = GameBuild.Create(campaign);
         using var host = new HeadlessHost(build);
         host.Prefs.SetInt(SavedKeys.TotalLevels, GameBuild.LevelCount);
-        // An unmeasured load and a menu first, so the code that every load runs is compiled.
-        Load(host, levels[0]);
+        // The gameplay scene over its trial yards and a menu first, unmeasured, so the code that
+        // every load runs is compiled; a level's own building is compiled on its first load.
+        host.LoadScene(KillCamTrialScene.Name);
+        host.Step();
         host.LoadScene("MainMenu");
         host.Step();
 

@@ -19,7 +19,7 @@ public static class KorvalGameWorld
         var count = campaign.Layouts[0].Count;
         for (var i = 0; i < count; i++)
         {
-            levels.Add(BuildLevel(campaign, i, Root(i), art));
+            levels.Add(LevelWorld.Build(LevelLayouts.Create(campaign, i), Root(i), art));
             yield return (i + 1) / (float)count;
         }
     }
@@ -31,8 +31,4 @@ public static class KorvalGameWorld
         root.SetActive(false);
         return root;
     }
-
-    /// <summary>Lays out level <paramref name="index"/> and builds its static world under <paramref name="root"/>.</summary>
-    public static LevelMarkers BuildLevel(CampaignData campaign, int index, SceneObject root, LevelArt art) =>
-        LevelWorld.Build(LevelLayouts.Create(campaign, index), root, art);
 }

@@ -27,12 +27,15 @@ public static class KorvalGameScene
     /// <summary>Draw order of the objective, level-end and pause panels: above the off-screen indicator's markers (40).</summary>
     public const int ScreensSortOrder = 50;
 
-    /// <summary>Builds the scene over <paramref name="campaign"/>, yielding progress as the levels go up.</summary>
-    public static IEnumerable<float> Build(CampaignData campaign, GameplayArt art)
+    /// <summary>Builds the scene over <paramref name="campaign"/>, laying its levels out afresh.</summary>
+    public static IEnumerable<float> Build(CampaignData campaign, GameplayArt art) => Build(new CampaignLevelStore(campaign), art);
+
+    /// <summary>Builds the scene over the <paramref name="store"/>'s campaign, reusing the layouts and art it already holds.</summary>
+    public static IEnumerable<float> Build(CampaignLevelStore store, GameplayArt art)
     {
         var levels = new List<GameplayController.LevelDesing>();
-        return Build(campaign.Missions, art, CampaignWorld(campaign, art, levels), levels,
-            level => CampaignLevel.HasBuggy(campaign, level), arrange: null);
+        return Build(store.Campaign.Missions, art, CampaignWorld(store, art, levels), levels,
+            level => CampaignLevel.HasBuggy(store.Campaign, level), arrange: null);
     }
 
     /// <summary>
@@ -69,19 +72,17 @@ public static class KorvalGameScene
     }
 
     // One empty root per level; a level's contents are built when the controller activates it.
-    private static IEnumerable<float> CampaignWorld(CampaignData campaign, GameplayArt art, List<GameplayController.LevelDesing> levels)
+    private static IEnumerable<float> CampaignWorld(CampaignLevelStore store, GameplayArt art, List<GameplayController.LevelDesing> levels)
     {
-        var plan = campaign.Missions[0].Levels;
-        LevelArt? shared = null;
-        for (var i = 0; i < campaign.Layouts[0].Count; i++)
+        var plan = store.Campaign.Missions[0].Levels;
+        for (var i = 0; i < store.Count; i++)
         {
             var index = i;
             levels.Add(new GameplayController.LevelDesing
             {
                 LevelObj = KorvalGameWorld.Root(i),
                 SniperBullets = SniperSupply(plan[i].target),
-                Contents = binding => binding.PlayerStartPose =
-                    CampaignLevel.Build(campaign, index, binding.LevelObj!, art, shared ??= new LevelArt()).PlayerStart.Transform,
+                Contents = binding => binding.PlayerStartPose = CampaignLevel.Build(store, index, binding.LevelObj!, art).PlayerStart.Transform,
             });
         }
         yield return 1f;

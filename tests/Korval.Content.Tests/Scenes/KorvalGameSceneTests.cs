@@ -51,6 +51,26 @@ public sealed class KorvalGameSceneTests
         Assert.Null(controller.AllLevels[4].Contents);
     }
 
+    // A replay builds the level's objects anew over what the first load laid out and baked.
+    [Fact]
+    public void A_level_loaded_again_is_built_anew_over_the_ground_and_surface_made_the_first_time()
+    {
+        using var host = Enter(level: 1, unlocked: 2);
+        var (root, ground, surface) = (Level(1), Ground(), Korval.Engine.Navigation.NavSurface.Current);
+        var soldiers = SceneObject.FindAll<TerroristAI>().Count;
+
+        SceneLoader.Load(KorvalGameScene.Name);
+        host.Step(2);
+
+        Assert.True(root.IsDestroyed);
+        Assert.NotSame(root, Level(1));
+        Assert.Same(ground, Ground());
+        Assert.Same(surface, Korval.Engine.Navigation.NavSurface.Current);
+        Assert.Equal(soldiers, SceneObject.FindAll<TerroristAI>().Count);
+        static SceneObject Level(int i) => SceneObject.FindFirst<GameplayController>()!.AllLevels[i].LevelObj!;
+        static object? Ground() => SceneObject.FindWithTag("Terrain")!.GetComponent<Korval.Engine.Physics.MeshCollider>()!.Mesh;
+    }
+
     [Fact]
     public void Coming_from_the_menu_keeps_its_database_and_sound_controller_and_the_later_copies_remove_themselves()
     {

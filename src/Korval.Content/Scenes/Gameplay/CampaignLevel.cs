@@ -11,12 +11,12 @@ namespace Korval.Content.Scenes.Gameplay;
 /// </summary>
 internal static class CampaignLevel
 {
-    /// <summary>Builds level <paramref name="index"/> of <paramref name="campaign"/> under its <paramref name="root"/>.</summary>
-    public static LevelMarkers Build(CampaignData campaign, int index, SceneObject root, GameplayArt art, LevelArt levelArt)
+    /// <summary>Builds level <paramref name="index"/> of the <paramref name="store"/>'s campaign under its <paramref name="root"/>.</summary>
+    public static LevelMarkers Build(CampaignLevelStore store, int index, SceneObject root, GameplayArt art)
     {
-        var level = KorvalGameWorld.BuildLevel(campaign, index, root, levelArt);
+        var level = LevelWorld.Build(store.Layout(index), root, store.Art);
         LevelPieces.Add(level, art);
-        LevelEnemies.Add(level, art.Enemies, LevelEnemies.ShotDamage(index, campaign.Layouts[0].Count));
+        LevelEnemies.Add(level, art.Enemies, LevelEnemies.ShotDamage(index, store.Count));
         return level;
     }
 
