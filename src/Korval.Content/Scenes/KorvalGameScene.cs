@@ -116,7 +116,7 @@ public static class KorvalGameScene
         var drive = GameControls.Build(canvas, input, controller, art.Hud);
         loadout.grenadesTxt = GameControls.Grenades(canvas, input, art.Hud, art.Menus.Grenade, out var grenadeButton);
         loadout.GrenadeBtnObj = grenadeButton;
-        GameHud.Build(canvas, controller, input);
+        GameHud.Build(canvas, controller, input, art.Hud);
         GameHud.Weapon(canvas, loadout, art.Menus);
         if (driving) LevelPieces.Switch(controller, canvas, drive, art.Hud);
         // The panels draw above the target markers, which draw above the heads-up display.

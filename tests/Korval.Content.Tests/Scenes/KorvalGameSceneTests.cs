@@ -212,6 +212,36 @@ public sealed class KorvalGameSceneTests
         Assert.InRange(MathF.Tan(rifle.AimSpread * MathF.PI / 180f) * 150f, 0f, 0.25f);
     }
 
+    // Slots: 0 pistol, 5 and 6 the rifles, 7 the sniper rifle.
+    [Theory]
+    [InlineData(0, 1.25f, 1.35f, false)]
+    [InlineData(5, 1.6f, 2f, false)]
+    [InlineData(6, 1.6f, 2f, false)]
+    [InlineData(7, 4f, 8f, true)]
+    public void Each_gun_zooms_by_its_own_factor_and_only_the_sniper_rifle_through_its_scope(int slot, float least, float most, bool scoped)
+    {
+        using var host = Enter(level: 0, unlocked: 1);
+        var arsenal = SceneObject.FindFirst<Arsenal>()!;
+        var gun = (Gun)arsenal.Weapons[slot];
+        (gun.Owned, gun.BulletsLeft) = (true, gun.BulletsPerMag);
+        arsenal.StartRoutine(arsenal.SelectWeapon(slot));
+        Assert.True(host.RunUntil(() => arsenal.CurrentIndex == slot && !arsenal.IsSwitching, 5));
+        var hub = SceneObject.FindFirst<InputControl>()!;
+        var crosshair = SceneObject.Find("Crosshair")!;
+
+        hub.Zoom_UI(true);
+        host.Advance(0.5);
+        var (zoom, scope, cross, model) = (arsenal.Head!.Magnification, SceneObject.FindFirst<ScopeView>()!.Showing, crosshair.ActiveSelf, gun.ViewModel!.SceneObject.ActiveSelf);
+        hub.Zoom_UI(true);
+        host.Advance(0.5);
+
+        Assert.InRange(zoom, least, most);
+        Assert.Equal(scoped, scope);
+        Assert.Equal((!scoped, !scoped), (cross, model));
+        Assert.Equal(1f, arsenal.Head.Magnification, 3);
+        Assert.True(crosshair.ActiveSelf && gun.ViewModel.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_sniper_win_closed_by_the_filmed_shot_shows_its_own_panel_whose_next_button_plays_the_next_level()
     {
