@@ -96,6 +96,8 @@ public sealed partial class GameplayController : Behaviour
         for (var i = 0; i < AllLevels.Length; i++)
         {
             var binding = AllLevels[i];
+            // Built under the still inactive root, the contents wake with it as a whole.
+            if (i == level) binding.BuildContents();
             binding.LevelObj?.SetActive(i == level);
             if (i == level) Arm(binding);
         }

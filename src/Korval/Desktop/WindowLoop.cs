@@ -1,5 +1,6 @@
 using Korval.Engine.Audio;
 using Korval.Engine.Input;
+using Korval.Engine.Logging;
 using Korval.Engine.Scenes;
 using Korval.Engine.UI;
 using Korval.Kits.TouchControls.Desktop;
@@ -74,9 +75,17 @@ internal sealed class WindowLoop
                 return Save(_options.Screenshot) ? 0 : 1;
             if (runtime.Input.KeysPressed.Contains(Key.F12)) Save(Screenshots.NextPath());
             else _renderer.Draw(_frame);
+            if (count == 1) NoteFirstFrame();
             if (_releasePending) { _renderer.ReleaseUnused(); _releasePending = false; }
         }
         return 0;
+    }
+
+    // How long the player waited for a picture: the start-up benchmark reads this line.
+    private void NoteFirstFrame()
+    {
+        var waited = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Debug($"first frame of '{_sceneName}' drawn {waited.TotalSeconds:F3} s after the process started");
     }
 
     // GPU copies of the last scene's meshes go once the new scene has drawn a frame.
