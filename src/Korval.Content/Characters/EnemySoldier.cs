@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Content.Art;
-using Korval.Content.Scenes;
 using Korval.Engine.Audio;
 using Korval.Engine.Core;
 using Korval.Engine.Navigation;

@@ -2,7 +2,6 @@
 using System.Collections;
 using Korval.Engine.Core;
 using Korval.Engine.Input;
-using Korval.Engine.Logging;
 using Korval.Engine.Platform;
 using Korval.Engine.Preferences;
 using Korval.Engine.Scenes;

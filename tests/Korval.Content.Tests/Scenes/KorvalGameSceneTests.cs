@@ -1,3 +1,4 @@
+using Korval.Game;
 using Korval.Content.Campaign;
 using Korval.Content.Scenes;
 using Korval.Engine.Core;
@@ -8,7 +9,6 @@ using Korval.Engine.Scenes;
 using Korval.Game.Ambience;
 using Korval.Game.Campaign;
 using Korval.Game.Enemies;
-using Korval.Game.Menus;
 using Korval.Game.Player;
 using Korval.Engine.UI;
 using Korval.Kits.FirstPerson;

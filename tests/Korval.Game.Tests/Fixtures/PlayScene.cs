@@ -6,7 +6,6 @@ using Korval.Engine.Rendering;
 using Korval.Engine.UI;
 using Korval.Game.Campaign;
 using Korval.Game.Enemies;
-using Korval.Game.Menus;
 using Korval.Game.Player;
 using Korval.Game.Tests.Enemies;
 using Korval.Kits.FirstPerson;
