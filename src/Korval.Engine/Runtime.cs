@@ -142,11 +142,14 @@ public sealed class Runtime : IDisposable
     internal void Report(Exception e, Component c, string where)
     {
         c.Describe(out var component, out var objectName);
-        Log.Error($"{component}.{where} on '{objectName}' failed: {ExceptionText.Of(e)}");
+        Error($"{component}.{where} on '{objectName}' failed: {ExceptionText.Of(e)}");
     }
 
     internal void ReportSystem(Exception e, EngineSystem system, string phase) =>
-        Log.Error($"{system.GetType().Name}.{phase} failed: {ExceptionText.Of(e)}");
+        Error($"{system.GetType().Name}.{phase} failed: {ExceptionText.Of(e)}");
+
+    // A runtime's failures go to its own log, whichever runtime is current.
+    private void Error(string message) => Logger.Write(LogLevel.Error, message, Time.FrameCount, Time.RealTime);
 
     internal void StopScheduled(Component c)
     {

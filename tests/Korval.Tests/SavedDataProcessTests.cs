@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Korval.Engine.Preferences;
-using Korval.Engine.Tests;
 
 namespace Korval.Tests;
 

@@ -194,7 +194,7 @@ internal sealed class Lifecycle(Runtime runtime)
     {
         Finish(obj);
         obj.Transform.DetachFromParent();
-        runtime.Objects.RemoveRoot(obj);
+        ObjectRegistry.RemoveRoot(obj);
     }
 
     private void Finish(SceneObject obj)

@@ -155,7 +155,7 @@ public sealed partial class SceneObject
     internal void ParentChanged(Transform? oldParent)
     {
         var runtime = Runtime.Current;
-        if (oldParent is null && Transform.Parent is not null) runtime?.Objects.RemoveRoot(this);
+        if (oldParent is null && Transform.Parent is not null && runtime is not null) ObjectRegistry.RemoveRoot(this);
         else if (oldParent is not null && Transform.Parent is null)
         {
             OwnScene = oldParent.Root.SceneObject.OwnScene;

@@ -34,10 +34,10 @@ public static class ExceptionText
         }
     }
 
-    private static IEnumerable<Exception> InnerOf(Exception e) => e switch
+    private static IReadOnlyList<Exception> InnerOf(Exception e) => e switch
     {
         AggregateException aggregate => aggregate.InnerExceptions,
         { InnerException: { } inner } => [inner],
-        _ => [],
+        _ => Array.Empty<Exception>(),
     };
 }

@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006
 using Korval.Engine.Core;
 using Korval.Engine.UI;
 using Korval.Game.Ads;
@@ -23,7 +22,7 @@ public abstract class LevelEndScreen : Behaviour
     public SceneObject? Button2;
 
     /// <summary>The ad request, two seconds in.</summary>
-    public void Delayads()
+    public virtual void Delayads()
     {
         Monotization.ShowAds();
         Monotization.ShowBannerAd();

@@ -34,8 +34,8 @@ public sealed class PlayerCollisionDetection : Behaviour
     private static readonly int[] _requiredRunOvers = [1, 2, 4, 6, 6, 7, 2, 7, 6, 6, 7, 10, 12, 15];
 
     public PlayerControlsController? playerControlsController;
-    public VehicleDirector? vehicleDirector;
-    public ChaseCameraRig? vehicleCamera;
+    public VehicleDirector? VehicleDirector;
+    public ChaseCameraRig? VehicleCamera;
 
     /// <summary>The level's gameplay controller; a scene without one (a sandbox) has no level to complete.</summary>
     public GameplayController? gamePlayController;
@@ -52,6 +52,9 @@ public sealed class PlayerCollisionDetection : Behaviour
     /// <summary>Run-over targets counted by this detector.</summary>
     public int deadCount;
 
+    /// <summary>Run-over targets active in the level, counted every frame.</summary>
+    public int COunter;
+
     /// <summary>Whether the completion for no target left has run.</summary>
     public bool a;
 
@@ -62,16 +65,18 @@ public sealed class PlayerCollisionDetection : Behaviour
     protected override void Start()
     {
         playerControlsController = SceneObject.FindFirst<PlayerControlsController>();
-        vehicleDirector = VehicleDirector.Instance;
-        vehicleCamera = SceneObject.FindFirst<ChaseCameraRig>();
+        VehicleDirector = VehicleDirector.Instance;
+        VehicleCamera = SceneObject.FindFirst<ChaseCameraRig>();
         gamePlayController = SceneObject.FindFirst<GameplayController>();
         // The controller knows the level actually played, which a launch from outside may have chosen.
         selectedLevel = gamePlayController?.SelectedLevel ?? Prefs.GetInt(SavedKeys.SelectedLevel);
+        ShowRunOversLeft();
     }
 
     protected override void Update()
     {
-        if (a || SceneObject.FindWithTag(RunOverTag) is not null) return;
+        COunter = SceneObject.CountWithTag(RunOverTag);
+        if (a || COunter != 0) return;
         gamePlayController?.LevelCompleted();
         a = true;
     }
@@ -93,8 +98,8 @@ public sealed class PlayerCollisionDetection : Behaviour
         controls.buggy = false;
         obj.Tag = BuggyRig.Tag;
         Prefs.SetInt(SavedKeys.Buggy, 0);
-        vehicleDirector!.ActivePlayerVehicle = null;
-        vehicleCamera!.Target = null;
+        VehicleDirector!.ActivePlayerVehicle = null;
+        VehicleCamera!.Target = null;
         controls.playerNewPosition!.Transform.Position = Vector3.Zero;
         SceneObject.Find(PlayerName)!.Tag = PlayerTag;
     }
@@ -107,8 +112,8 @@ public sealed class PlayerCollisionDetection : Behaviour
         buggyCar = true;
         controls.buggy = true;
         var drive = car.GetComponent<CarDrive>();
-        vehicleDirector!.ActivePlayerVehicle = drive;
-        vehicleCamera!.Target = drive;
+        VehicleDirector!.ActivePlayerVehicle = drive;
+        VehicleCamera!.Target = drive;
         var exit = car.Transform.GetChild(0);
         controls.playerNewPosition!.Transform.Position = exit.Position;
         positionName = exit.SceneObject.Name;
@@ -124,10 +129,27 @@ public sealed class PlayerCollisionDetection : Behaviour
         deadCount++;
         Prefs.SetInt(SavedKeys.DeadEnimies, 0);
         CountTest();
+        ShowRunOversLeft();
         Log.Debug(target.Name);
         target.Transform.GetChild(0).SceneObject.GetComponent<Animator>()!.Play(DeadState);
         SceneObject.Destroy(target, RemoveSeconds);
     }
+
+    /// <summary>
+    /// The run-overs the level still needs: what its table entry asks for beyond this detector's
+    /// count, but never more than the figures still standing; a level without an entry needs them all.
+    /// </summary>
+    public int RunOversLeft()
+    {
+        var standing = 0;
+        foreach (var figure in SceneObject.FindAllWithTag(RunOverTag))
+            if (figure.GetComponent<BoxCollider>() is { Enabled: true }) standing++;
+        var level = selectedLevel;
+        if (level < 0 || level >= _requiredRunOvers.Length) return standing;
+        return Math.Min(Math.Max(_requiredRunOvers[level] - deadCount, 0), standing);
+    }
+
+    private void ShowRunOversLeft() => gamePlayController?.updateRunOversTxt(RunOversLeft());
 
     private void CountTest()
     {

@@ -2,7 +2,6 @@
 using System.Collections;
 using Korval.Engine.Core;
 using Korval.Engine.Input;
-using Korval.Engine.Logging;
 using Korval.Engine.Platform;
 using Korval.Engine.Preferences;
 using Korval.Engine.Scenes;
@@ -47,10 +46,10 @@ public sealed partial class UIManager : Behaviour
     public SoundController? soundController;
 
     /// <summary>The store, whose sub-panels the back button walks first.</summary>
-    public StoreUIManager? storeUIManager;
+    public StoreUIManager? StoreUIManager;
 
     /// <summary>Where the link buttons lead.</summary>
-    public OutsideLinks links = new();
+    public OutsideLinks Links = new();
 
     private SoundController? Sounds => soundController.IsLive() ? soundController : null;
 
@@ -74,8 +73,8 @@ public sealed partial class UIManager : Behaviour
             case ExitMenuName or LevelSelectionName or SettingsName:
                 OpenMenu(MainMenuName);
                 break;
-            case StoreName when storeUIManager!.currentSubmenu != StoreUIManager.GunStoreName:
-                storeUIManager.OpenSubmenu(StoreUIManager.GunStoreName);
+            case StoreName when StoreUIManager!.currentSubmenu != StoreUIManager.GunStoreName:
+                StoreUIManager.OpenSubmenu(StoreUIManager.GunStoreName);
                 break;
             case StoreName:
                 OpenMenu(MainMenuName);
@@ -100,9 +99,9 @@ public sealed partial class UIManager : Behaviour
     {
         var address = buttonKind switch
         {
-            "MoreGames" => links.MoreGames,
-            "Rateus" => links.DetailsPage(Device.PackageIdentifier),
-            "Privacy" => links.Privacy,
+            "MoreGames" => Links.MoreGames,
+            "Rateus" => StoreAddress.DetailsPage(Device.PackageIdentifier),
+            "Privacy" => Links.Privacy,
             _ => null,
         };
         if (address is not null) Device.OpenAddress(address);
@@ -142,7 +141,7 @@ public sealed partial class UIManager : Behaviour
     {
         loadingPanel!.SetActive(true);
         yield return Wait.Seconds(6f);
-        Log.Debug("event: QX Loading After Gameplay Next Btn");
+        FbLogger.Instance().logEvent("QX Loading After Gameplay Next Btn");
         Monotization.ShowAdsNonFB();
         yield return Wait.Seconds(1f);
         loadingPanel.SetActive(false);

@@ -40,7 +40,7 @@ internal sealed class X11Visibility : IDisposable
             var pidAtom = XInternAtom(display, "_NET_WM_PID", onlyIfExists: true);
             var window = pidAtom == IntPtr.Zero ? IntPtr.Zero : Find(display, XDefaultRootWindow(display), pidAtom, depth: 0);
             if (window != IntPtr.Zero) return new X11Visibility(display, window);
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -63,7 +63,7 @@ internal sealed class X11Visibility : IDisposable
         }
     }
 
-    public void Dispose() => XCloseDisplay(_display);
+    public void Dispose() => _ = XCloseDisplay(_display);
 
     // The window library puts the process id on its top-level window, which a window manager
     // may have put inside a frame of its own: look two levels down from the root.
@@ -82,7 +82,7 @@ internal sealed class X11Visibility : IDisposable
         }
         finally
         {
-            if (children != IntPtr.Zero) XFree(children);
+            if (children != IntPtr.Zero) _ = XFree(children);
         }
     }
 
@@ -97,7 +97,7 @@ internal sealed class X11Visibility : IDisposable
         }
         finally
         {
-            if (data != IntPtr.Zero) XFree(data);
+            if (data != IntPtr.Zero) _ = XFree(data);
         }
     }
 

@@ -284,7 +284,7 @@ internal static class FontFileCheck
             return 0;
         }
 
-        private (int Offset, int Length) Table(Dictionary<string, (int Offset, int Length)> tables, string tag, int minimum) =>
+        private static (int Offset, int Length) Table(Dictionary<string, (int Offset, int Length)> tables, string tag, int minimum) =>
             tables.TryGetValue(tag, out var table) && table.Length >= minimum ? table : throw new BrokenFont($"no sound '{tag}' table");
 
         private static int Within(int at, int length, int limit, int glyph) =>

@@ -5,11 +5,12 @@ using Korval.Engine.Logging;
 namespace Korval.Rendering;
 
 /// <summary>
-/// Finds a bold sans-serif TrueType font through fontconfig: its candidates best first, each
-/// checked by <see cref="FontFileCheck"/> before the native loader may see it, since a damaged
-/// font file would crash the program inside that loader. Any failure (no fc-match, a slow or odd
-/// answer, no candidate that passes) gives null, and the caller uses Raylib's built-in font: text
-/// must never stop the game from starting.
+/// Finds a bold sans-serif TrueType font: through fontconfig (its candidates best first), or on
+/// Windows (which has no fontconfig) among the bold faces every Windows install carries. Each
+/// candidate is checked by <see cref="FontFileCheck"/> before the native loader may see it, since
+/// a damaged font file would crash the program inside that loader. Any failure (no fc-match, a
+/// slow or odd answer, no candidate that passes) gives null, and the caller uses Raylib's
+/// built-in font: text must never stop the game from starting.
 /// </summary>
 internal static class FontLocator
 {
@@ -17,9 +18,22 @@ internal static class FontLocator
     private const int MaxAnswerLength = 64 * 1024;
     private const int MaxCandidates = 8;
 
-    /// <summary>The best font file fontconfig offers that passes the check for <paramref name="codepoints"/>, or null.</summary>
-    public static string? FindBoldSans(IReadOnlyList<int> codepoints) =>
-        FirstSound(QueryAll("fc-match", ["--sort", "--format=%{file}\n", "sans-serif:style=Bold"]), codepoints);
+    /// <summary>Windows' bold sans-serif faces, best first: Segoe UI, Arial, Verdana, Tahoma.</summary>
+    public static IReadOnlyList<string> WindowsBoldSans { get; } = ["segoeuib.ttf", "arialbd.ttf", "verdanab.ttf", "tahomabd.ttf"];
+
+    /// <summary>The best font file fontconfig (or the Windows fonts folder) offers that passes the check for <paramref name="codepoints"/>, or null.</summary>
+    public static string? FindBoldSans(IReadOnlyList<int> codepoints) => FirstSound(
+        OperatingSystem.IsWindows()
+            ? AllIn(Environment.GetFolderPath(Environment.SpecialFolder.Fonts), WindowsBoldSans)
+            : QueryAll("fc-match", ["--sort", "--format=%{file}\n", "sans-serif:style=Bold"]),
+        codepoints);
+
+    /// <summary>The first of <paramref name="names"/> that is a font file in <paramref name="folder"/>, or null.</summary>
+    public static string? FirstIn(string folder, IReadOnlyList<string> names) => AllIn(folder, names) is [var first, ..] ? first : null;
+
+    /// <summary>Those of <paramref name="names"/> that are font files in <paramref name="folder"/>, in order.</summary>
+    public static IReadOnlyList<string> AllIn(string folder, IReadOnlyList<string> names) =>
+        string.IsNullOrEmpty(folder) ? [] : [.. names.Select(name => AsFontPath(Path.Combine(folder, name))).OfType<string>()];
 
     /// <summary>The first of <paramref name="candidates"/> that passes the check; each one refused is logged with its reason.</summary>
     public static string? FirstSound(IEnumerable<string> candidates, IReadOnlyList<int> codepoints)

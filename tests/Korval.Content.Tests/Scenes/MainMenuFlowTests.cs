@@ -1,7 +1,5 @@
-using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
-using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Content.Tests.Scenes;
 
@@ -35,10 +33,10 @@ public sealed class MainMenuFlowTests
         host.Advance(0.6);
         host.Tap(GameScenes.Button("Store", "VideosTab"));
         host.Advance(0.3);
-        Assert.Equal("Videos", GameScenes.Menu.storeUIManager!.currentSubmenu);
+        Assert.Equal("Videos", GameScenes.Menu.StoreUIManager!.currentSubmenu);
 
         host.Press(Key.Escape);
-        Assert.Equal(("Store", "GunStore"), (GameScenes.Menu.currentMenu, GameScenes.Menu.storeUIManager.currentSubmenu));
+        Assert.Equal(("Store", "GunStore"), (GameScenes.Menu.currentMenu, GameScenes.Menu.StoreUIManager.currentSubmenu));
         host.Press(Key.Escape);
         Assert.Equal("MainMenu", GameScenes.Menu.currentMenu);
     }
@@ -52,7 +50,7 @@ public sealed class MainMenuFlowTests
 
         host.Tap(GameScenes.Button("Store", "GunStore/Item mp5/BuyOverlay/Buy"));
 
-        Assert.True(GameScenes.Menu.storeUIManager!.ImageCOin!.ActiveSelf);
+        Assert.True(GameScenes.Menu.StoreUIManager!.ImageCOin!.ActiveSelf);
         Assert.Equal((15, 0), (host.Prefs.GetInt("TotalCash"), host.Prefs.GetInt("MP5")));
     }
 
@@ -73,7 +71,7 @@ public sealed class MainMenuFlowTests
 
     [Theory]
     [InlineData("MoreGames", "https://korval.example.com/games")]
-    [InlineData("RateUs", "https://korval.example.com/store/details?id=com.korval.game")]
+    [InlineData("RateUs", "https://store.example.com/apps/details?id=com.korval.game")]
     [InlineData("Privacy", "https://korval.example.com/privacy")]
     public void Each_link_button_opens_its_page(string button, string address)
     {

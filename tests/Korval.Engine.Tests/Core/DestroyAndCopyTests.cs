@@ -11,12 +11,12 @@ public sealed class DestroyAndCopyTests
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
-        SceneObject doomed = null!;
-        host.LoadScene(() =>
+        SceneObject doomed = host.LoadScene(() =>
         {
-            doomed = new SceneObject("doomed");
+            SceneObject doomed = new SceneObject("doomed");
             doomed.AddComponent<Probe>().Journal = journal;
             new SceneObject("killer").AddComponent<DestroyOnFirstUpdate>().Target = doomed;
+            return doomed;
         });
 
         host.Step();
@@ -31,8 +31,7 @@ public sealed class DestroyAndCopyTests
     public void Delayed_destroy_waits_in_game_time_and_not_while_time_is_stopped()
     {
         using var host = new HeadlessHost { FrameLength = 0.1 };
-        SceneObject obj = null!;
-        host.LoadScene(() => obj = new SceneObject("timed"));
+        SceneObject obj = host.LoadScene(() => new SceneObject("timed"));
         SceneObject.Destroy(obj, 1f);
 
         Clock.TimeScale = 0f;

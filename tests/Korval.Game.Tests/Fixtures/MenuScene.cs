@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Engine.Core;
-using Korval.Engine.Audio;
 using Korval.Engine.UI;
 using Korval.Game.Campaign;
 using Korval.Game.Menus;
@@ -61,7 +60,7 @@ internal sealed class MenuScene
         Menu.settingsPanel = new SceneObject("SettingsPanel", Menus["Settings"].SceneObject);
         Menu.exitPanel = new SceneObject("ExitPanel", Menus["ExitMenu"].SceneObject);
         Store.Build(Menus["Store"].SceneObject);
-        Menu.storeUIManager = Store.Store;
+        Menu.StoreUIManager = Store.Store;
         Menu.loadingPanel = new SceneObject("LoadingPanel", canvas);
         Menu.loadingPanel.SetActive(false);
     }

@@ -1,7 +1,6 @@
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
 using Korval.Engine.Logging;
-using Korval.Engine.Tests;
 using Korval.Kits.TouchControls.Desktop;
 
 namespace Korval.Kits.Tests.TouchControls;
@@ -34,6 +33,7 @@ public sealed class ControlSettingsTests
               "fieldOfView": 75,
               "onScreenControls": false,
               "windowMode": "Fullscreen",
+              "aimMode": "Toggle",
             }
             """);
 
@@ -42,8 +42,8 @@ public sealed class ControlSettingsTests
         Assert.Equal([Key.Up], settings.Keys.Forward);
         Assert.Equal([Key.Escape, Key.Backspace], settings.Keys.Pause);
         Assert.Equal(KeyBindings.Default.Back, settings.Keys.Back);
-        Assert.Equal((2.5f, true, 75f, false, WindowMode.Fullscreen),
-            (settings.MouseSensitivity, settings.InvertY, settings.FieldOfView, settings.OnScreenControls, settings.WindowMode));
+        Assert.Equal((2.5f, true, 75f, false, WindowMode.Fullscreen, AimMode.Toggle),
+            (settings.MouseSensitivity, settings.InvertY, settings.FieldOfView, settings.OnScreenControls, settings.WindowMode, settings.AimMode));
         Assert.DoesNotContain(host.Logger.Entries, e => e.Level >= LogLevel.Warning);
     }
 
@@ -54,6 +54,8 @@ public sealed class ControlSettingsTests
     [InlineData("\"fieldOfView\": 500", "fieldOfView")]
     [InlineData("\"invertY\": 1", "invertY")]
     [InlineData("\"windowMode\": \"maximised\"", "windowMode")]
+    [InlineData("\"aimMode\": \"press\"", "aimMode")]
+    [InlineData("\"aimMode\": 1", "aimMode")]
     [InlineData("\"keys\": { \"forward\": \"Shift+W\" }", "keys.forward")]
     [InlineData("\"keys\": { \"forward\": \"7\" }", "keys.forward")]
     [InlineData("\"keys\": { \"jump\": \"Space\" }", "keys.jump")]

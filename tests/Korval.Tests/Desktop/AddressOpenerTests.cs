@@ -1,6 +1,5 @@
 using System.Runtime.Versioning;
 using Korval.Desktop;
-using Korval.Engine.Tests;
 
 namespace Korval.Tests.Desktop;
 

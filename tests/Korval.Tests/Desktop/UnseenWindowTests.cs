@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Korval.Engine.Tests;
 
 namespace Korval.Tests.Desktop;
 

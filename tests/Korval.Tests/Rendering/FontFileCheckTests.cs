@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Korval.Engine.Tests;
 using Korval.Rendering;
 
 namespace Korval.Tests.Rendering;

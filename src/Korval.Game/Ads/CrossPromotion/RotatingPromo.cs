@@ -81,7 +81,7 @@ public abstract class RotatingPromo : CrossPromoComponent
             }
             if (sprite is null) return;
             // Each picture replaces the last, whose texture is retired: hours of rotation hold one.
-            if (image.IsLive()) Show(image!, sprite);
+            if (image.IsLive()) Show(image, sprite);
             else sprite.Texture.Retire();
         });
         setKids(true);

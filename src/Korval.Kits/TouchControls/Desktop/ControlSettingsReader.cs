@@ -79,7 +79,8 @@ internal static class ControlSettingsReader
         "invertY" => settings with { InvertY = Flag(path, "invertY", value, settings.InvertY) },
         "fieldOfView" => settings with { FieldOfView = Number(path, "fieldOfView", value, 30f, 120f, settings.FieldOfView) },
         "onScreenControls" => settings with { OnScreenControls = Flag(path, "onScreenControls", value, settings.OnScreenControls) },
-        "windowMode" => settings with { WindowMode = Mode(path, value, settings.WindowMode) },
+        "windowMode" => settings with { WindowMode = Named(path, "windowMode", value, settings.WindowMode) },
+        "aimMode" => settings with { AimMode = Named(path, "aimMode", value, settings.AimMode) },
         _ => Unknown(path, name, settings),
     };
 
@@ -145,12 +146,14 @@ internal static class ControlSettingsReader
         return fallback;
     }
 
-    private static WindowMode Mode(string path, JsonElement value, WindowMode fallback)
+    /// <summary>One of <typeparamref name="T"/>'s names, in any case; numbers are not names.</summary>
+    private static T Named<T>(string path, string field, JsonElement value, T fallback) where T : struct, Enum
     {
         var text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
-        if (string.Equals(text, "windowed", StringComparison.OrdinalIgnoreCase)) return WindowMode.Windowed;
-        if (string.Equals(text, "fullscreen", StringComparison.OrdinalIgnoreCase)) return WindowMode.Fullscreen;
-        Warn(path, "windowMode", $"expected \"windowed\" or \"fullscreen\", found {Shown(value)}; using {fallback.ToString().ToLowerInvariant()}");
+        foreach (var name in Enum.GetNames<T>())
+            if (string.Equals(text, name, StringComparison.OrdinalIgnoreCase)) return Enum.Parse<T>(name);
+        var names = string.Join(" or ", Enum.GetNames<T>().Select(n => $"\"{n.ToLowerInvariant()}\""));
+        Warn(path, field, $"expected {names}, found {Shown(value)}; using {fallback.ToString().ToLowerInvariant()}");
         return fallback;
     }
 

@@ -17,8 +17,7 @@ public sealed class RotatingPromoTests
         using var server = new PromoServer();
         UseServer(server);
         ServeGames(server, 3);
-        crossPromo_IconAd icon = null!;
-        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        crossPromo_IconAd icon = host.LoadScene(() => Add<crossPromo_IconAd>());
 
         Assert.True(Pump.Until(host, () => icon.model is not null));
         Assert.Equal("com.maker.game2", icon.model!.Package);
@@ -47,8 +46,7 @@ public sealed class RotatingPromoTests
         using var server = new PromoServer();
         UseServer(server);
         ServeGames(server, 3);
-        crossPromo_IconAd first = null!;
-        host.LoadScene(() => first = Add<crossPromo_IconAd>());
+        crossPromo_IconAd first = host.LoadScene(() => Add<crossPromo_IconAd>());
         Assert.True(Pump.Until(host, () => first.model is not null));
         crossPromo_IconAd icon = null!;
         crossPromo_pannel panel = null!;
@@ -74,8 +72,7 @@ public sealed class RotatingPromoTests
         using var server = new PromoServer();
         UseServer(server);
         server.Reply(ListPath, "[]");
-        crossPromo_pannel panel = null!;
-        host.LoadScene(() => panel = Add<crossPromo_pannel>());
+        crossPromo_pannel panel = host.LoadScene(() => Add<crossPromo_pannel>());
 
         Assert.True(Pump.Until(host, () => crosspromoHelper.allapps is not null));
 
@@ -146,8 +143,7 @@ public sealed class RotatingPromoTests
         ServeGames(server, 2);
         var release = new TaskCompletionSource();
         server.Hold("/icon1.bmp", Pictures.Bmp(1), release.Task);
-        crossPromo_IconAd icon = null!;
-        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        crossPromo_IconAd icon = host.LoadScene(() => Add<crossPromo_IconAd>());
         Assert.True(Pump.Until(host, () => ShownWidth(icon.button) == 2));
 
         release.SetResult();
@@ -164,8 +160,7 @@ public sealed class RotatingPromoTests
         using var server = new PromoServer();
         UseServer(server);
         ServeGames(server, 2);
-        crossPromo_IconAd icon = null!;
-        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        crossPromo_IconAd icon = host.LoadScene(() => Add<crossPromo_IconAd>());
         icon.BannerClick();
         Assert.Empty(host.Device.OpenedAddresses);
         Assert.True(Pump.Until(host, () => icon.model is not null));
@@ -183,8 +178,7 @@ public sealed class RotatingPromoTests
         using var server = new PromoServer();
         UseServer(server);
         server.Reply(ListPath, "[{\"Package\":\"\",\"HeaderImage\":\"\",\"icon\":\"\"}]");
-        crossPromo_pannel panel = null!;
-        host.LoadScene(() => panel = Add<crossPromo_pannel>());
+        crossPromo_pannel panel = host.LoadScene(() => Add<crossPromo_pannel>());
         Assert.True(Pump.Until(host, () => panel.model is not null));
 
         panel.BannerClick();
@@ -197,8 +191,7 @@ public sealed class RotatingPromoTests
     public void Without_a_server_address_nothing_is_requested_and_the_component_stays_hidden()
     {
         using var host = new HeadlessHost();
-        crossPromo_IconAd icon = null!;
-        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        crossPromo_IconAd icon = host.LoadScene(() => Add<crossPromo_IconAd>());
 
         host.Step(3);
 
@@ -210,8 +203,7 @@ public sealed class RotatingPromoTests
     public void Close_removes_the_component_s_object()
     {
         using var host = new HeadlessHost();
-        crossPromo_IconAd icon = null!;
-        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        crossPromo_IconAd icon = host.LoadScene(() => Add<crossPromo_IconAd>());
 
         icon.close();
         host.Step();
