@@ -30,12 +30,16 @@ public sealed class DesktopSession : IDisposable
         var device = new DesktopDevice("com.korval.game", "Korval", ClipboardText.Set);
         var runtime = new Runtime(new RuntimeServices(build, prefs, logger, device, Environment.TickCount));
         // Read once the runtime is up, so a broken settings file is reported in the log.
-        DesktopBindings.Settings = ControlSettings.Load();
+        PlayerSettings.Open(ControlSettings.DefaultPath);
         // Class-wide state starts afresh with the runtime, so the asked-for level is set after it.
         LevelLaunch.Level = options.Level;
         return new DesktopSession(runtime, device);
     }
 
-    /// <summary>Saves progress and closes the log.</summary>
-    public void Dispose() => Runtime.Dispose();
+    /// <summary>Saves progress and changed settings, and closes the log.</summary>
+    public void Dispose()
+    {
+        PlayerSettings.Save();
+        Runtime.Dispose();
+    }
 }

@@ -8,7 +8,7 @@ using Raylib_cs;
 
 namespace Korval.Desktop;
 
-/// <summary>The game in a resizable window at the display's rate until it is closed.</summary>
+/// <summary>The game in a resizable window (or the whole screen, as the player set it) until it is closed.</summary>
 internal sealed class WindowLoop
 {
     private readonly DesktopSession _session;
@@ -21,8 +21,11 @@ internal sealed class WindowLoop
     private string _sceneName = "";
     private bool _releasePending;
 
-    private WindowLoop(DesktopSession session, ProgramOptions options, Renderer renderer)
+    private readonly WindowSettings _window;
+
+    private WindowLoop(DesktopSession session, ProgramOptions options, Renderer renderer, WindowSettings window)
     {
+        _window = window;
         _session = session;
         _options = options;
         _renderer = renderer;
@@ -36,13 +39,11 @@ internal sealed class WindowLoop
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "Korval");
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (DesktopBindings.Settings.WindowMode == WindowMode.Fullscreen) Raylib.ToggleBorderlessWindowed();
-        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(rate > 0 ? rate : 60);
         try
         {
+            using var window = new WindowSettings();
             using var renderer = new Renderer();
-            return new WindowLoop(session, options, renderer).Play(scene);
+            return new WindowLoop(session, options, renderer, window).Play(scene);
         }
         finally
         {
@@ -67,6 +68,7 @@ internal sealed class WindowLoop
             NoteSceneChange();
             _collector.Collect(runtime, _frame);
             _feedback.Apply(_frame, delta);
+            _window.Update(runtime.Input, _frame, delta);
             if (_options.Screenshot is not null && count >= (_options.Frames ?? 1))
                 return Save(_options.Screenshot) ? 0 : 1;
             if (runtime.Input.KeysPressed.Contains(Key.F12)) Save(Screenshots.NextPath());

@@ -43,7 +43,7 @@ public sealed class ControlSettingsTests
         Assert.Equal([Key.Escape, Key.Backspace], settings.Keys.Pause);
         Assert.Empty(settings.Keys.Reload);
         Assert.Equal(KeyBindings.Default.Back, settings.Keys.Back);
-        Assert.Equal((2.5f, true, 75f, false, WindowMode.Fullscreen),
+        Assert.Equal((2.5f, true, 75f, OnScreenControls.Hidden, WindowMode.Fullscreen),
             (settings.MouseSensitivity, settings.InvertY, settings.FieldOfView, settings.OnScreenControls, settings.WindowMode));
         Assert.DoesNotContain(host.Logger.Entries, e => e.Level >= LogLevel.Warning);
     }
@@ -69,7 +69,7 @@ public sealed class ControlSettingsTests
         var settings = ControlSettings.Load(path);
 
         Assert.True(host.Logger.Contains(LogLevel.Warning, $"{path}: field '{name}'"), string.Join("\n", host.Logger.Entries));
-        Assert.Equal(ControlSettings.Default with { OnScreenControls = false }, settings);
+        Assert.Equal(ControlSettings.Default with { OnScreenControls = OnScreenControls.Hidden }, settings);
     }
 
     [Theory]
