@@ -14,8 +14,8 @@ public sealed record NumberOption(string Caption, float Min, float Max, float St
 /// <summary>One of a few named choices, stepped through with arrows.</summary>
 public sealed record ChoiceOption(string Caption, string[] Choices, Func<int> Get, Action<int> Set) : OptionItem(Caption);
 
-/// <summary>A page of the options screen: its lines, whether it lists the key bindings, and what its reset restores.</summary>
-public sealed record OptionPage(string Title, OptionItem[] Items, bool ListsBindings, Action Reset);
+/// <summary>A page of the options screen: its lines, whether it lists the key bindings, what its reset restores, and a note under its lines.</summary>
+public sealed record OptionPage(string Title, OptionItem[] Items, bool ListsBindings, Action Reset, string? Note = null);
 
 /// <summary>
 /// What the options screen offers, page by page. Every line reads the setting it shows each
@@ -59,17 +59,20 @@ public static class OptionItems
             new ChoiceOption("Frame-rate cap", ["30", "60", "120", "NONE"], () => Math.Max(0, IndexOfCap(Now.FrameRateCap)), i => Change(Now with { FrameRateCap = ControlSettings.FrameRateCaps[i] })),
             new ChoiceOption("FPS counter (F3)", _offOn, () => Now.ShowFps ? 1 : 0, i => Change(Now with { ShowFps = i == 1 })),
             new NumberOption("UI scale", 0.75f, 1.5f, 0.05f, () => Now.UiScale, v => Change(Now with { UiScale = v }), v => Whole(v * 100f) + "%"),
-        ], ListsBindings: false, () => Change(Now.WithDefaultVideo())),
+        ], ListsBindings: false, () => Change(Now.WithDefaultVideo()),
+            "The field of view is the view's width when nothing is zoomed; every zoom is taken from it. The UI scale sizes the in-game controls and HUD."),
         new("AUDIO",
         [
             new NumberOption("Master volume", 0f, 100f, 1f, () => Now.MasterVolume, v => Change(Now with { MasterVolume = (int)v }), Whole),
             new NumberOption("Music volume", 0f, 100f, 1f, () => Now.MusicVolume, v => Change(Now with { MusicVolume = (int)v }), Whole),
             new NumberOption("Effects volume", 0f, 100f, 1f, () => Now.EffectsVolume, v => Change(Now with { EffectsVolume = (int)v }), Whole),
-        ], ListsBindings: false, () => Change(Now.WithDefaultAudio())),
+        ], ListsBindings: false, () => Change(Now.WithDefaultAudio()),
+            "The volumes sit on top of the sound and music switches of the SETTINGS card: a switched-off sound stays silent at any volume."),
         new("INTERFACE",
         [
             new ChoiceOption("On-screen controls", ["SHOWN", "HIDDEN", "AUTO"], () => (int)Now.OnScreenControls, i => Change(Now with { OnScreenControls = (OnScreenControls)i })),
-        ], ListsBindings: false, () => Change(Now.WithDefaultInterface())),
+        ], ListsBindings: false, () => Change(Now.WithDefaultInterface()),
+            "AUTO hides the joystick, the look pad and the buttons while the keyboard and the captured mouse drive play, and shows them again when the pointer is let go (Tab) or the screen is touched."),
     ];
 
     /// <summary>An action's bindings as the list shows them: "W", "LeftShift, RightShift", "— unbound —".</summary>

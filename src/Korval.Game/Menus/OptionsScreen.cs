@@ -34,8 +34,13 @@ public sealed class OptionsScreen : Behaviour
     /// <summary>The tab faces, tinted to show the open page.</summary>
     public Image[] Tabs = [];
 
+    /// <summary>The tabs' captions, dark on the open tab.</summary>
+    public Text[] TabCaptions = [];
+
     public Color TabColor = new(0.17f, 0.22f, 0.29f);
     public Color OpenTabColor = new(0.89f, 0.66f, 0.23f);
+    public Color TabInk = new(0.93f, 0.94f, 0.95f);
+    public Color OpenTabInk = new(0.07f, 0.09f, 0.11f);
 
     /// <summary>Every line of every page.</summary>
     public OptionRow[] Rows = [];
@@ -81,6 +86,7 @@ public sealed class OptionsScreen : Behaviour
         Capturing = null;
         for (var i = 0; i < PageObjects.Length; i++) PageObjects[i].SetActive(i == _page);
         for (var i = 0; i < Tabs.Length; i++) Tabs[i].Color = i == _page ? OpenTabColor : TabColor;
+        for (var i = 0; i < TabCaptions.Length; i++) TabCaptions[i].Color = i == _page ? OpenTabInk : TabInk;
         Say("");
         Refresh();
     }

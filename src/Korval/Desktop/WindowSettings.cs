@@ -83,8 +83,9 @@ internal sealed class WindowSettings : IDisposable
     private static void DrawCounter(RenderFrame frame)
     {
         var text = Raylib.GetFPS().ToString(CultureInfo.InvariantCulture) + " FPS";
-        float w = Raylib.GetScreenWidth();
-        frame.Overlay.FillRect(new ScreenRect(w / 2 - 56, 6, 112, 30), new Color(0f, 0f, 0f, 0.6f));
-        frame.Overlay.Text(text, new Vector2(w / 2, 10), 20, new Color(0.5f, 1f, 0.5f), TextAlign.Center);
+        // Top left under the health bar, where neither the HUD nor the menus put anything.
+        var scale = Raylib.GetScreenHeight() / 720f;
+        frame.Overlay.FillRect(new ScreenRect(16 * scale, 84 * scale, 112 * scale, 30 * scale), new Color(0f, 0f, 0f, 0.6f));
+        frame.Overlay.Text(text, new Vector2(72 * scale, 88 * scale), 20 * scale, new Color(0.5f, 1f, 0.5f), TextAlign.Center);
     }
 }

@@ -60,6 +60,14 @@ public sealed class ControlSettingsTests
     [InlineData("\"keys\": { \"jump\": \"Space\" }", "keys.jump")]
     [InlineData("\"keys\": [\"W\"]", "keys")]
     [InlineData("\"invertYY\": true", "invertYY")]
+    [InlineData("\"fieldOfView\": 50", "fieldOfView")]
+    [InlineData("\"aimMode\": \"press\"", "aimMode")]
+    [InlineData("\"frameRateCap\": 75", "frameRateCap")]
+    [InlineData("\"masterVolume\": 101", "masterVolume")]
+    [InlineData("\"musicVolume\": 50.5", "musicVolume")]
+    [InlineData("\"uiScale\": 3", "uiScale")]
+    [InlineData("\"onScreenControls\": \"sometimes\"", "onScreenControls")]
+    [InlineData("\"keys\": { \"grenade\": \"MouseLeftish\" }", "keys.grenade")]
     public void A_broken_field_is_reported_with_the_file_and_the_field_and_keeps_its_default(string field, string name)
     {
         using var host = new HeadlessHost();

@@ -90,7 +90,8 @@ internal static class MenuKit
         var track = Box(parent, name, x, y, w, h, Slate).SceneObject;
         var fill = Box(track, "Fill", 0f, 0f, 0f, 0f, Amber.WithAlpha(0.85f)).GetComponent<UiRect>()!;
         fill.Stretch(0f, 0f, 0f, 0f);
-        var handle = Box(track, "Handle", 0f, 0f, 20f, h + 16f, Color.White).GetComponent<UiRect>()!;
+        // The knob is centred on the value, standing out above and below the track.
+        var handle = Box(track, "Handle", -10f, -8f, 20f, h + 16f, Color.White).GetComponent<UiRect>()!;
         var slider = track.AddComponent<Slider>();
         (slider.MinValue, slider.MaxValue) = (min, max);
         (slider.FillRect, slider.HandleRect) = (fill, handle);

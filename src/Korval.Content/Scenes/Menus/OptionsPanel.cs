@@ -15,9 +15,9 @@ namespace Korval.Content.Scenes.Menus;
 internal static class OptionsPanel
 {
     private const float CardWidth = 1160f;
-    private const float CardHeight = 660f;
+    private const float CardHeight = 620f;
     private const float RowHeight = 60f;
-    private const float BindingHeight = 36f;
+    private const float BindingHeight = 33f;
 
     /// <summary>Builds the screen, hidden, on <paramref name="canvas"/>.</summary>
     public static OptionsScreen Build(SceneObject canvas)
@@ -27,7 +27,8 @@ internal static class OptionsPanel
         panel.AddComponent<Image>().Color = MenuKit.Ink.WithAlpha(0.8f);
         panel.AddComponent<PanelGroup>();
         var frame = new SceneObject("Frame", panel);
-        frame.AddComponent<UiRect>().Pin(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, CardHeight));
+        // A little above the middle, clear of the banner along the window's foot.
+        frame.AddComponent<UiRect>().Pin(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -25f), new Vector2(CardWidth, CardHeight));
         var card = MenuKit.TitledCard(frame, "Card", "OPTIONS", 0f, 0f, CardWidth, CardHeight);
         var screen = panel.AddComponent<OptionsScreen>();
         (screen.TabColor, screen.OpenTabColor) = (MenuKit.Slate, MenuKit.Amber);
@@ -35,21 +36,26 @@ internal static class OptionsPanel
         var rows = new List<OptionRow>();
         screen.PageObjects = new SceneObject[screen.Pages.Length];
         screen.Tabs = new Image[screen.Pages.Length];
+        screen.TabCaptions = new Text[screen.Pages.Length];
         for (var i = 0; i < screen.Pages.Length; i++)
         {
             var page = screen.Pages[i];
             var index = i;
-            screen.Tabs[i] = MenuKit.Secondary(card, page.Title + "Tab", page.Title, 300f + i * 212f, 22f, 200f, 48f, () => screen.ShowPage(index)).GetComponent<Image>()!;
-            var area = MenuKit.Place(card, page.Title + "Page", 32f, 96f, CardWidth - 64f, 440f);
+            var tab = MenuKit.Secondary(card, page.Title + "Tab", page.Title, 300f + i * 212f, 22f, 200f, 48f, () => screen.ShowPage(index));
+            screen.Tabs[i] = tab.GetComponent<Image>()!;
+            screen.TabCaptions[i] = tab.SceneObject.Transform.GetChild(0).SceneObject.GetComponent<Text>()!;
+            var area = MenuKit.Place(card, page.Title + "Page", 32f, 90f, CardWidth - 64f, 430f);
             screen.PageObjects[i] = area;
-            var width = page.ListsBindings ? 520f : 760f;
+            var width = page.ListsBindings ? 540f : 760f;
             for (var r = 0; r < page.Items.Length; r++) rows.Add(Row(area, page.Items[r], r * RowHeight, width));
+            if (page.Note is { } note)
+                MenuKit.Label(area, "Note", note, 0f, page.Items.Length * RowHeight + 12f, width, 120f, 20f, MenuKit.Dim, TextAlignment.UpperLeft);
             if (page.ListsBindings) screen.BindingTexts = BindingsList(area, screen, 560f);
         }
         screen.Rows = [.. rows];
-        screen.Notice = MenuKit.Label(card, "Notice", "", 32f, 548f, CardWidth - 64f, 36f, 20f, MenuKit.Amber);
-        MenuKit.Secondary(card, "Reset", "RESET TO DEFAULTS", 32f, 590f, 300f, 52f, screen.ResetPage);
-        MenuKit.Primary(card, "Back", "BACK", CardWidth - 232f, 590f, 200f, 52f, screen.Close);
+        screen.Notice = MenuKit.Label(card, "Notice", "", 32f, 524f, CardWidth - 64f, 30f, 20f, MenuKit.Amber);
+        MenuKit.Secondary(card, "Reset", "RESET TO DEFAULTS", 32f, 556f, 300f, 48f, screen.ResetPage);
+        MenuKit.Primary(card, "Back", "BACK", CardWidth - 232f, 556f, 200f, 48f, screen.Close);
         panel.SetActive(false);
         return screen;
     }
@@ -59,13 +65,13 @@ internal static class OptionsPanel
         var line = MenuKit.Place(area, item.Caption, 0f, y, width, RowHeight - 8f);
         var row = line.AddComponent<OptionRow>();
         row.Item = item;
-        var controlX = width * 0.45f;
+        var controlX = width * 0.5f;
         var controlWidth = width - controlX;
-        MenuKit.Label(line, "Caption", item.Caption, 0f, 0f, controlX - 12f, RowHeight - 8f, 24f, MenuKit.Light);
+        MenuKit.Label(line, "Caption", item.Caption, 0f, 0f, controlX - 12f, RowHeight - 8f, 22f, MenuKit.Light);
         switch (item)
         {
             case NumberOption number:
-                row.Slider = MenuKit.Slider(line, "Slider", controlX, 14f, controlWidth - 110f, 24f, number.Min, number.Max);
+                row.Slider = MenuKit.Slider(line, "Slider", controlX + 10f, 14f, controlWidth - 120f, 24f, number.Min, number.Max);
                 row.Slider.OnValueChanged.AddListener(row.Slide);
                 row.ValueText = MenuKit.Label(line, "Value", "", width - 96f, 0f, 96f, RowHeight - 8f, 26f, MenuKit.Amber, TextAlignment.MiddleRight);
                 break;

@@ -102,16 +102,6 @@ public sealed record ControlSettings
     public ControlSettings WithDefaultInterface() => this with { OnScreenControls = Default.OnScreenControls };
 }
 
-/// <summary>How the aim button works.</summary>
-public enum AimMode
-{
-    /// <summary>Aims while held.</summary>
-    Hold,
-
-    /// <summary>Each press flips the aim.</summary>
-    Toggle,
-}
-
 /// <summary>When the on-screen joystick, look pad and buttons are drawn.</summary>
 public enum OnScreenControls
 {

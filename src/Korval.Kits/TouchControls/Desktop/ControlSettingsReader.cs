@@ -60,10 +60,10 @@ internal static class ControlSettingsReader
                 "keys" => settings with { Keys = ReadKeys(path, value) },
                 "mouseSensitivity" => settings with { MouseSensitivity = Number(path, "mouseSensitivity", value, 0.05f, 20f, settings.MouseSensitivity) },
                 "invertY" => settings with { InvertY = Flag(path, "invertY", value, settings.InvertY) },
-                "aimMode" => settings with { AimMode = Choice(path, "aimMode", value, settings.AimMode) },
+                "aimMode" => settings with { AimMode = Named(path, "aimMode", value, settings.AimMode) },
                 "gamepadLookSpeed" => settings with { GamepadLookSpeed = Number(path, "gamepadLookSpeed", value, 100f, 3000f, settings.GamepadLookSpeed) },
                 "fieldOfView" => settings with { FieldOfView = Number(path, "fieldOfView", value, ControlSettings.MinFieldOfView, ControlSettings.MaxFieldOfView, settings.FieldOfView) },
-                "windowMode" => settings with { WindowMode = Choice(path, "windowMode", value, settings.WindowMode) },
+                "windowMode" => settings with { WindowMode = Named(path, "windowMode", value, settings.WindowMode) },
                 "vsync" => settings with { VSync = Flag(path, "vsync", value, settings.VSync) },
                 "frameRateCap" => settings with { FrameRateCap = Cap(path, value, settings.FrameRateCap) },
                 "showFps" => settings with { ShowFps = Flag(path, "showFps", value, settings.ShowFps) },
@@ -114,7 +114,7 @@ internal static class ControlSettingsReader
     }
 
     /// <summary>One of an enumeration's names in camel case, in any case.</summary>
-    private static T Choice<T>(string path, string field, JsonElement value, T fallback) where T : struct, Enum
+    private static T Named<T>(string path, string field, JsonElement value, T fallback) where T : struct, Enum
     {
         var text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
         foreach (var choice in Enum.GetValues<T>())
@@ -129,7 +129,7 @@ internal static class ControlSettingsReader
     {
         JsonValueKind.True => OnScreenControls.Shown,
         JsonValueKind.False => OnScreenControls.Hidden,
-        _ => Choice(path, "onScreenControls", value, fallback),
+        _ => Named(path, "onScreenControls", value, fallback),
     };
 
     private static int Volume(string path, string field, JsonElement value, int fallback)

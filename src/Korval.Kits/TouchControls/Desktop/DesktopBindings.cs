@@ -91,7 +91,7 @@ public sealed partial class DesktopBindings : Behaviour
     {
         var captured = input.PointerCaptured;
         if (captured && !_wasCaptured) _autoHidden = true;
-        if (!captured || input.Touches.Count > 0) _autoHidden = false;
+        if (!captured || FingerDown(input)) _autoHidden = false;
         _wasCaptured = captured;
         return mode switch
         {
@@ -99,6 +99,15 @@ public sealed partial class DesktopBindings : Behaviour
             OnScreenControls.Hidden => false,
             _ => !_autoHidden,
         };
+    }
+
+    // While the pointer is captured the mouse is no touch, so a touch that begins is a finger
+    // (the click that captured may still end as a touch on the first captured frame).
+    private static bool FingerDown(InputState input)
+    {
+        for (var i = 0; i < input.Touches.Count; i++)
+            if (input.Touches[i].Phase == TouchPhase.Began) return true;
+        return false;
     }
 
     private static void Hold(GestureManager manager, ControlRole role, bool held)

@@ -26,14 +26,17 @@ public sealed record KeyBindings
     {
         var target = Action(action);
         var replaced = target.Get(this).Where(b => b.IsGamepad == input.IsGamepad).ToArray();
-        var next = target.With(this, [.. target.Get(this).Where(b => b.IsGamepad != input.IsGamepad), input]);
+        var others = target.Get(this).Where(b => b.IsGamepad != input.IsGamepad);
+        var next = target.With(this, input.IsGamepad ? [.. others, input] : [input, .. others]);
         takenFrom = null;
         foreach (var name in KeyActions.All)
         {
             var other = KeyActions.Find(name)!;
             if (other == target || !other.Get(next).Contains(input)) continue;
             takenFrom = name;
-            next = other.With(next, [.. other.Get(next).Where(b => b != input), .. replaced.Where(b => !other.Get(next).Contains(b))]);
+            var kept = other.Get(next).Where(b => b != input).Concat(replaced.Where(b => !other.Get(next).Contains(b)));
+            // Keys and mouse buttons first, then the gamepad's, as the defaults list them.
+            next = other.With(next, [.. kept.Where(b => !b.IsGamepad), .. kept.Where(b => b.IsGamepad)]);
         }
         return next;
     }
