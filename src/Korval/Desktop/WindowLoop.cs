@@ -15,7 +15,6 @@ internal sealed class WindowLoop
     private readonly ProgramOptions _options;
     private readonly Renderer _renderer;
     private readonly RaylibInput _input = new();
-    private readonly SceneCollector _collector = new();
     private readonly RenderFrame _frame = new();
     private readonly DeviceFeedback _feedback;
     private string _sceneName = "";
@@ -66,7 +65,7 @@ internal sealed class WindowLoop
             _input.Read(runtime.Input);
             runtime.Frame(delta);
             NoteSceneChange();
-            _collector.Collect(runtime, _frame);
+            SceneCollector.Collect(runtime, _frame);
             _feedback.Apply(_frame, delta);
             _window.Update(runtime.Input, _frame, delta);
             if (_options.Screenshot is not null && count >= (_options.Frames ?? 1))
