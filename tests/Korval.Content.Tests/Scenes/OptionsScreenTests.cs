@@ -7,7 +7,6 @@ using Korval.Engine.Scenes;
 using Korval.Engine.UI;
 using Korval.Game.Campaign;
 using Korval.Game.Menus;
-using Korval.Game.Tests.Fixtures;
 using Korval.Kits.FirstPerson;
 using Korval.Kits.TouchControls.Desktop;
 

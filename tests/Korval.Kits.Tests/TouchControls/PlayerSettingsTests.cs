@@ -4,7 +4,6 @@ using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
 using Korval.Engine.Logging;
-using Korval.Engine.Tests;
 using Korval.Engine.UI;
 using Korval.Kits.TouchControls;
 using Korval.Kits.TouchControls.Desktop;

@@ -128,7 +128,7 @@ public sealed partial class DesktopBindings : Behaviour
     }
 
     /// <summary>This frame's look movement in screen pixels (y down), as a dragging finger would give it.</summary>
-    private Vector2 LookPixels(InputState input)
+    private static Vector2 LookPixels(InputState input)
     {
         var pixels = input.PointerCaptured ? input.MouseDelta * Settings.MouseSensitivity : Vector2.Zero;
         var pad = input.Gamepad;
