@@ -58,7 +58,7 @@ public static class OptionItems
             new ChoiceOption("Vsync", _offOn, () => Now.VSync ? 1 : 0, i => Change(Now with { VSync = i == 1 })),
             new ChoiceOption("Frame-rate cap", ["30", "60", "120", "NONE"], () => Math.Max(0, IndexOfCap(Now.FrameRateCap)), i => Change(Now with { FrameRateCap = ControlSettings.FrameRateCaps[i] })),
             new ChoiceOption("FPS counter (F3)", _offOn, () => Now.ShowFps ? 1 : 0, i => Change(Now with { ShowFps = i == 1 })),
-            new NumberOption("UI scale", 0.75f, 1.5f, 0.05f, () => Now.UiScale, v => Change(Now with { UiScale = v }), v => Whole(v * 100f) + "%"),
+            new NumberOption("UI scale", ControlSettings.MinUiScale, ControlSettings.MaxUiScale, 0.05f, () => Now.UiScale, v => Change(Now with { UiScale = v }), v => Whole(v * 100f) + "%"),
         ], ListsBindings: false, () => Change(Now.WithDefaultVideo()),
             "The field of view is the view's width when nothing is zoomed; every zoom is taken from it. The UI scale sizes the in-game controls and HUD."),
         new("AUDIO",

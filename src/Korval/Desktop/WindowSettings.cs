@@ -31,7 +31,7 @@ internal sealed class WindowSettings : IDisposable
     {
         var settings = PlayerSettings.Current;
         if (input.KeysPressed.Contains(Key.F3)) PlayerSettings.Change(settings = settings with { ShowFps = !settings.ShowFps });
-        if (settings.ShowFps) DrawCounter(frame);
+        if (settings.ShowFps) DrawCounter(frame, settings.UiScale);
         _sinceSave += realDelta;
         if (_sinceSave < 1f) return;
         _sinceSave = 0f;
@@ -80,12 +80,14 @@ internal sealed class WindowSettings : IDisposable
         Raylib.SetTargetFPS(settings.FrameRateCap > 0 ? settings.FrameRateCap : settings.VSync ? displayRate : 0);
     }
 
-    private static void DrawCounter(RenderFrame frame)
+    private static void DrawCounter(RenderFrame frame, float uiScale)
     {
         var text = Raylib.GetFPS().ToString(CultureInfo.InvariantCulture) + " FPS";
-        // Top left under the health bar, where neither the HUD nor the menus put anything.
-        var scale = Raylib.GetScreenHeight() / 720f;
-        frame.Overlay.FillRect(new ScreenRect(16 * scale, 84 * scale, 112 * scale, 30 * scale), new Color(0f, 0f, 0f, 0.6f));
-        frame.Overlay.Text(text, new Vector2(72 * scale, 88 * scale), 20 * scale, new Color(0.5f, 1f, 0.5f), TextAlign.Center);
+        // Top left under the health bar (60 reference pixels high, 16 from the top, sized by the
+        // UI scale), where neither the HUD nor the menus put anything.
+        var scale = MathF.Min(Raylib.GetScreenWidth() / 1280f, Raylib.GetScreenHeight() / 720f);
+        var top = (16f + 60f * uiScale + 8f) * scale;
+        frame.Overlay.FillRect(new ScreenRect(16 * scale, top, 112 * scale, 30 * scale), new Color(0f, 0f, 0f, 0.6f));
+        frame.Overlay.Text(text, new Vector2(72 * scale, top + 4 * scale), 20 * scale, new Color(0.5f, 1f, 0.5f), TextAlign.Center);
     }
 }

@@ -18,6 +18,12 @@ public sealed record ControlSettings
     /// <summary>The widest field of view the player may set, in degrees.</summary>
     public const float MaxFieldOfView = 110f;
 
+    /// <summary>The smallest UI scale.</summary>
+    public const float MinUiScale = 0.75f;
+
+    /// <summary>The largest UI scale: the HUD's top row just keeps clear of itself at 1280×720's proportions.</summary>
+    public const float MaxUiScale = 1.25f;
+
     /// <summary>The frame-rate caps offered; 0 is none.</summary>
     public static IReadOnlyList<int> FrameRateCaps { get; } = [30, 60, 120, 0];
 

@@ -67,7 +67,7 @@ internal static class ControlSettingsReader
                 "vsync" => settings with { VSync = Flag(path, "vsync", value, settings.VSync) },
                 "frameRateCap" => settings with { FrameRateCap = Cap(path, value, settings.FrameRateCap) },
                 "showFps" => settings with { ShowFps = Flag(path, "showFps", value, settings.ShowFps) },
-                "uiScale" => settings with { UiScale = Number(path, "uiScale", value, 0.75f, 1.5f, settings.UiScale) },
+                "uiScale" => settings with { UiScale = Number(path, "uiScale", value, ControlSettings.MinUiScale, ControlSettings.MaxUiScale, settings.UiScale) },
                 "masterVolume" => settings with { MasterVolume = Volume(path, "masterVolume", value, settings.MasterVolume) },
                 "musicVolume" => settings with { MusicVolume = Volume(path, "musicVolume", value, settings.MusicVolume) },
                 "effectsVolume" => settings with { EffectsVolume = Volume(path, "effectsVolume", value, settings.EffectsVolume) },
