@@ -114,8 +114,15 @@ public sealed class OptionsScreen : Behaviour
         if (Capturing is not { } action) return;
         Capturing = null;
         var bindings = PlayerSettings.Current.Keys.Rebind(action, input, out var takenFrom);
-        PlayerSettings.Change(PlayerSettings.Current with { Keys = bindings });
         var caption = OptionItems.ActionCaptions[action];
+        if (bindings is null)
+        {
+            var owner = OptionItems.ActionCaptions[takenFrom!];
+            Say($"{input.Name} is all {owner} has; give {owner} another first");
+            Refresh();
+            return;
+        }
+        PlayerSettings.Change(PlayerSettings.Current with { Keys = bindings });
         Say(takenFrom is null
             ? $"{caption}: {input.Name}"
             : $"{input.Name} moved from {OptionItems.ActionCaptions[takenFrom]} to {caption}; {OptionItems.ActionCaptions[takenFrom]} now has {OptionItems.Bindings(takenFrom)}");

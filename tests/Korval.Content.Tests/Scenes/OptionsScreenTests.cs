@@ -91,7 +91,7 @@ public sealed class OptionsScreenTests
     }
 
     [Fact]
-    public void The_field_of_view_is_the_cameras_and_its_zoom_base_from_the_first_frame_and_follows_a_change()
+    public void The_field_of_view_is_the_cameras_and_its_zoom_base_from_the_first_frame_and_a_change_reaches_the_zoom()
     {
         using var host = new HeadlessHost(GameScenes.Build);
         host.Prefs.SetInt(SavedKeys.TotalLevels, 1);
@@ -104,9 +104,17 @@ public sealed class OptionsScreenTests
 
         PlayerSettings.Change(PlayerSettings.Current with { FieldOfView = 105f });
         host.Advance(0.5);
+        var changed = (camera.FieldOfView, head.BaseFieldOfView);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            head.RequestZoom(2f);
+            host.Step();
+        }
 
         Assert.Equal((90f, 90f), firstFrame);
-        Assert.Equal((105f, 105f), (camera.FieldOfView, head.BaseFieldOfView));
+        Assert.Equal((105f, 105f), changed);
+        // Twice the magnification of a 105° view: 2·atan(tan(52.5°) / 2).
+        Assert.Equal(66.17f, camera.FieldOfView, 0.01f);
     }
 
     private static OptionRow SensitivityRow(OptionsScreen options) =>

@@ -15,7 +15,7 @@ public sealed class PlayerSettingsTests
     // Every field away from its default, so a field the writer drops or the reader misreads shows.
     private static readonly ControlSettings _changed = new()
     {
-        Keys = KeyBindings.Default with { Forward = [Key.Up], Grenade = [InputBinding.Of(MouseButton.Middle), InputBinding.Of(GamepadButton.FaceDown)], Reload = [] },
+        Keys = KeyBindings.Default with { Forward = [Key.Up], Grenade = [InputBinding.Of(MouseButton.Middle), InputBinding.Of(GamepadButton.FaceDown)], Reload = [Key.T] },
         MouseSensitivity = 2.5f, InvertY = true, AimMode = AimMode.Toggle, GamepadLookSpeed = 1500f,
         FieldOfView = 95f, WindowMode = WindowMode.Borderless, VSync = false, FrameRateCap = 0, ShowFps = true,
         UiScale = 1.25f, MasterVolume = 80, MusicVolume = 35, EffectsVolume = 0, OnScreenControls = OnScreenControls.Hidden,
@@ -91,13 +91,25 @@ public sealed class PlayerSettingsTests
         Assert.True(InputBinding.TryParse(input, out var binding));
         if (action == "forward") keys = keys with { Forward = [Key.W, InputBinding.Of(GamepadButton.FaceDown)] };
 
-        var rebound = keys.Rebind(action, binding, out var takenFrom);
+        var rebound = keys.Rebind(action, binding, out var takenFrom)!;
 
         Assert.Equal(loser, takenFrom);
         Assert.Equal(expected, string.Join(" ", rebound.Get(action)));
         if (loser is not null) Assert.Equal(loserHas, string.Join(" ", rebound.Get(loser)));
         var everyBinding = KeyBindings.ActionNames.SelectMany(rebound.Get).ToList();
         Assert.Equal(everyBinding.Count, everyBinding.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_rebinding_that_would_leave_another_action_with_nothing_changes_nothing()
+    {
+        // Forward has only a gamepad button, so taking Reload's only key would give Reload nothing back.
+        var keys = KeyBindings.Default with { Forward = [InputBinding.Of(GamepadButton.FaceDown)] };
+
+        var rebound = keys.Rebind("forward", Key.R, out var takenFrom);
+
+        Assert.Null(rebound);
+        Assert.Equal("reload", takenFrom);
     }
 
     [Fact]

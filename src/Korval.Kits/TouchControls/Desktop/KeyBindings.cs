@@ -20,9 +20,11 @@ public sealed record KeyBindings
     /// Binds <paramref name="input"/> to <paramref name="action"/> in place of the action's
     /// bindings of the same side (keyboard and mouse, or gamepad). An action that held
     /// <paramref name="input"/> gives it up and takes the replaced bindings instead, so nothing
-    /// is left without a way to do it; <paramref name="takenFrom"/> names that action.
+    /// is left without a way to do it; <paramref name="takenFrom"/> names that action. When that
+    /// action would be left with nothing at all (the chosen one had nothing on that side to give),
+    /// nothing changes and null is returned: an action always keeps a binding.
     /// </summary>
-    public KeyBindings Rebind(string action, InputBinding input, out string? takenFrom)
+    public KeyBindings? Rebind(string action, InputBinding input, out string? takenFrom)
     {
         var target = Action(action);
         var replaced = target.Get(this).Where(b => b.IsGamepad == input.IsGamepad).ToArray();
@@ -34,7 +36,8 @@ public sealed record KeyBindings
             var other = KeyActions.Find(name)!;
             if (other == target || !other.Get(next).Contains(input)) continue;
             takenFrom = name;
-            var kept = other.Get(next).Where(b => b != input).Concat(replaced.Where(b => !other.Get(next).Contains(b)));
+            var kept = other.Get(next).Where(b => b != input).Concat(replaced.Where(b => !other.Get(next).Contains(b))).ToArray();
+            if (kept.Length == 0) return null;
             // Keys and mouse buttons first, then the gamepad's, as the defaults list them.
             next = other.With(next, [.. kept.Where(b => !b.IsGamepad), .. kept.Where(b => b.IsGamepad)]);
         }
