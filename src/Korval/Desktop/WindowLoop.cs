@@ -3,7 +3,6 @@ using Korval.Engine.Input;
 using Korval.Engine.Logging;
 using Korval.Engine.Scenes;
 using Korval.Engine.UI;
-using Korval.Kits.TouchControls.Desktop;
 using Korval.Rendering;
 using Raylib_cs;
 

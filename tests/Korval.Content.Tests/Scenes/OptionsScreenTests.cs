@@ -1,9 +1,9 @@
+using Korval.Game;
 using Korval.Content.Scenes;
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
 using Korval.Engine.Rendering;
-using Korval.Engine.Scenes;
 using Korval.Engine.UI;
 using Korval.Game.Campaign;
 using Korval.Game.Menus;

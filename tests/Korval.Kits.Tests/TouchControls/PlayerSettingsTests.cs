@@ -1,6 +1,5 @@
 using Korval.Engine;
 using Korval.Engine.Audio;
-using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
 using Korval.Engine.Logging;

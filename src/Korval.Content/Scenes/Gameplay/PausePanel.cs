@@ -1,6 +1,5 @@
 using Korval.Content.Scenes.Menus;
 using Korval.Engine.Core;
-using Korval.Engine.Rendering;
 using Korval.Engine.UI;
 using Korval.Game.Ambience;
 using Korval.Game.Campaign;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Engine.Core;
-using Korval.Engine.Rendering;
 using Korval.Engine.UI;
 using Korval.Game.Menus;
 using Korval.Kits.TouchControls.Desktop;

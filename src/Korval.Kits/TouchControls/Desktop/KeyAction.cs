@@ -1,4 +1,3 @@
-using Korval.Engine.Input;
 
 namespace Korval.Kits.TouchControls.Desktop;
 

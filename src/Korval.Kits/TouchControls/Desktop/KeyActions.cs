@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Korval.Engine.Input;
 
 namespace Korval.Kits.TouchControls.Desktop;
 
