@@ -4,7 +4,6 @@ using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 using Korval.Engine.UI;
 using Korval.Game.Ads;
-using Korval.Game.Menus;
 using Korval.Game.Player;
 
 namespace Korval.Game.Campaign;
@@ -96,6 +95,8 @@ public sealed partial class GameplayController : Behaviour
         for (var i = 0; i < AllLevels.Length; i++)
         {
             var binding = AllLevels[i];
+            // Built under the still inactive root, the contents wake with it as a whole.
+            if (i == level) binding.BuildContents();
             binding.LevelObj?.SetActive(i == level);
             if (i == level) Arm(binding);
         }

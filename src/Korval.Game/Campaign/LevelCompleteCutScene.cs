@@ -1,7 +1,6 @@
 #pragma warning disable IDE1006
 using System.Globalization;
 using Korval.Game.Ads;
-using Korval.Game.Menus;
 
 namespace Korval.Game.Campaign;
 
