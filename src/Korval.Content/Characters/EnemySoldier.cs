@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Content.Art;
-using Korval.Content.Scenes;
 using Korval.Engine.Audio;
 using Korval.Engine.Core;
 using Korval.Engine.Navigation;
@@ -56,13 +55,15 @@ public static class EnemySoldier
         return agent;
     }
 
-    private static void Voice(SceneObject root)
+    /// <summary>The soldier's voice: heard from where he stands, full within 3 m, gone at 80 m.</summary>
+    internal static AudioSource Voice(SceneObject root)
     {
         var voice = root.AddComponent<AudioSource>();
         voice.Spatial = true;
         // Barks and shots carry over the whole range he fires at (100 m), so an alert is heard.
         voice.MinDistance = 10f;
         voice.MaxDistance = 120f;
+        return voice;
     }
 
     private static void Figure(TerroristAI ai, EnemySoldierArt art)

@@ -1,4 +1,3 @@
-using Korval.Engine.Core;
 
 namespace Korval.Engine.UI;
 

@@ -1,6 +1,5 @@
 #pragma warning disable IDE1006
 using System.Globalization;
-using Korval.Game.Menus;
 
 namespace Korval.Game.Campaign;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Engine.Hosting;
-using Korval.Engine.Input;
 using Korval.Kits.TouchControls.Desktop;
 
 namespace Korval.Kits.Tests.TouchControls;
