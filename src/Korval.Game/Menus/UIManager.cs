@@ -127,7 +127,8 @@ public sealed partial class UIManager : Behaviour
     protected override void Update()
     {
         // While the loading panel covers the screen nothing under it can be pressed, the back key included.
-        if (Inputs.KeyPressed(Key.Escape) && !(loadingPanel.IsLive() && loadingPanel!.ActiveInHierarchy)) Back();
+        // The options screen takes Esc for itself while it is open.
+        if (Inputs.KeyPressed(Key.Escape) && !OptionsScreen.HoldsKeys && !(loadingPanel.IsLive() && loadingPanel!.ActiveInHierarchy)) Back();
         if (canChange && PanelFade.Step(CurrentMenuCG!, changeSpeed)) canChange = false;
     }
 
