@@ -242,7 +242,7 @@ public sealed partial class Playtester
         else if (zoomed) Devices.SetButton(MouseButton.Right, true);
     }
 
-    private bool IsSniperLevel() => GameManager.instance?.currentLevel?.isSniperLevel ?? false;
+    private static bool IsSniperLevel() => GameManager.instance?.currentLevel?.isSniperLevel ?? false;
 
     /// <summary>Yaw right and pitch down of a direction, in degrees, as the view measures them.</summary>
     private static Vector2 Angles(Vector3 direction)

@@ -207,7 +207,7 @@ public sealed partial class Playtester
 
         public void Work(VirtualDevices devices, float dt)
         {
-            devices.Pointer = _at;
+            devices.PointerAt = _at;
             if (_held < ClickSeconds)
             {
                 devices.SetButton(MouseButton.Left, true);

@@ -20,7 +20,7 @@ public sealed class VirtualDevices
     private bool _touchDown;
 
     /// <summary>Where the free pointer is, in window pixels.</summary>
-    public Vector2 Pointer { get; set; } = new(640f, 360f);
+    public Vector2 PointerAt { get; set; } = new(640f, 360f);
 
     /// <summary>Whether the window holds the pointer for looking (as of the last frame reported).</summary>
     public bool Captured { get; private set; }
@@ -70,7 +70,7 @@ public sealed class VirtualDevices
         _counts = Vector2.Zero;
         CountsSent += (long)(MathF.Abs(whole.X) + MathF.Abs(whole.Y));
         state.MouseDelta = whole;
-        state.MousePosition = Pointer;
+        state.MousePosition = PointerAt;
         ReportTouch(state);
     }
 
@@ -94,7 +94,7 @@ public sealed class VirtualDevices
         if (held || _touchDown)
         {
             var phase = !_touchDown ? TouchPhase.Began : !held ? TouchPhase.Ended : TouchPhase.Stationary;
-            state.Touches.Add(new Touch(0, phase, Pointer, Vector2.Zero));
+            state.Touches.Add(new Touch(0, phase, PointerAt, Vector2.Zero));
         }
         _touchDown = held;
     }
