@@ -22,34 +22,53 @@ public sealed class Hand
     /// <summary>What is left of the error once settled: the hand's tremor, in degrees.</summary>
     public const float TremorDegrees = 0.12f;
 
-    // Exponentially weighted sums of counts sent and degrees turned, per axis: their ratio is
-    // the learnt turn per count, and a frame of lag between the two cannot fool it.
-    private Vector2 _countSum;
-    private Vector2 _turnSum;
-    private Vector2 _gain = new(float.NaN, float.NaN);
+    // Frames the hand waits after a probe for the view to show all of it.
+    private const int ProbeFrames = 5;
+    private const float ProbeCounts = 2f;
+
+    private readonly Random _random;
+    private readonly Dictionary<int, Feel> _feels = [];
+    private Feel _feel;
     private Vector2 _lastCounts;
     private Vector2 _lastView;
     private bool _haveLast;
+    private int _stillFrames;
     private Vector2 _error;
     private Vector2 _tremor;
-    private readonly Random _random;
 
-    public Hand(Random random) => _random = random;
+    public Hand(Random random)
+    {
+        _random = random;
+        _feel = FeelOf(0);
+    }
+
+    // What the hand knows of one way of looking (plain, or through a zoomed sight): the turn per
+    // count once a probe has shown it, corrected after each move from the counts it took and how
+    // far the view went once it came to rest, which a frame or two of lag cannot fool.
+    private sealed class Feel
+    {
+        public Vector2 Gain = new(float.NaN, float.NaN);
+        public Vector2 MoveCounts;
+        public Vector2 MoveTurn;
+        public int QuietFrames;
+        public int ProbeLeft = -1;
+        public Vector2 ProbeTurn;
+    }
 
     /// <summary>The aim error the hand has now, in degrees (yaw, pitch).</summary>
     public Vector2 Error => _error + _tremor;
 
-    /// <summary>Learnt degrees of turn per mouse count (yaw, pitch); NaN until measured.</summary>
-    public Vector2 Gain => _gain;
+    /// <summary>Learnt degrees of turn per mouse count (yaw, pitch) for the way of looking in use; NaN until measured.</summary>
+    public Vector2 Gain => _feel.Gain;
 
     /// <summary>A new target: the hand will first land off it by a fresh error.</summary>
     public void NewTarget() => _error = new Vector2(Gaussian(), Gaussian()) * FreshErrorDegrees;
 
-    /// <summary>Forgets what it learnt about the view (a new level, a new camera).</summary>
+    /// <summary>Forgets what it learnt about the view (its sensitivity was changed).</summary>
     public void Reset()
     {
-        _countSum = _turnSum = Vector2.Zero;
-        _gain = new Vector2(float.NaN, float.NaN);
+        _feels.Clear();
+        _feel = FeelOf(0);
         _haveLast = false;
         _lastCounts = Vector2.Zero;
     }
@@ -58,54 +77,89 @@ public sealed class Hand
     /// One frame of the hand: <paramref name="view"/> is where the view points now (yaw right,
     /// pitch down, in degrees), <paramref name="wanted"/> where the eyes want it (null holds
     /// still); <paramref name="learn"/> is false while something other than the mouse turns the
-    /// view (recoil). Returns the mouse counts to send.
+    /// view (recoil); <paramref name="sight"/> names the way of looking (0 plain, others for
+    /// zoomed sights), each learnt on its own. Returns the mouse counts to send.
     /// </summary>
-    public Vector2 Frame(Vector2 view, Vector2? wanted, float dt, bool learn)
+    public Vector2 Frame(Vector2 view, Vector2? wanted, float dt, bool learn, int sight = 0)
     {
-        if (_haveLast && learn) Learn(Wrap(view - _lastView));
+        var turned = _haveLast ? Wrap(view - _lastView) : Vector2.Zero;
+        _stillFrames = _lastCounts == Vector2.Zero ? _stillFrames + 1 : 0;
+        if (_haveLast) Learn(_feel, turned, _lastCounts, learn);
         _lastView = view;
         _haveLast = true;
-        var settle = MathF.Exp(-dt / SettleSeconds);
-        _error *= settle;
+        _feel = FeelOf(sight);
+        _error *= MathF.Exp(-dt / SettleSeconds);
         _tremor = _tremor * 0.9f + new Vector2(Gaussian(), Gaussian()) * (TremorDegrees * 0.44f);
-        if (wanted is not { } target)
-        {
-            _lastCounts = Vector2.Zero;
-            return Vector2.Zero;
-        }
+        _lastCounts = Vector2.Zero;
+        if (wanted is not { } target) return Vector2.Zero;
+        if (float.IsNaN(_feel.Gain.X) || float.IsNaN(_feel.Gain.Y)) return Probe(_feel, turned, learn);
         var off = Wrap(target + Error - view);
         // A quick move that slows into the target; never faster than the arm can turn.
         var step = off * (1f - MathF.Exp(-dt / 0.06f));
         var most = MaxTurnDegreesPerSecond * dt;
         if (step.Length() > most) step = Vector2.Normalize(step) * most;
-        var counts = new Vector2(Counts(step.X, off.X, _gain.X), Counts(step.Y, off.Y, _gain.Y));
-        _lastCounts = counts;
-        return counts;
+        var gain = _feel.Gain;
+        _lastCounts = new Vector2(Counts(step.X, off.X, gain.X), Counts(step.Y, off.Y, gain.Y));
+        return _lastCounts;
     }
 
-    private void Learn(Vector2 turned)
+    private Feel FeelOf(int sight)
     {
-        const float keep = 0.8f;
-        _countSum = _countSum * keep + _lastCounts;
-        _turnSum = _turnSum * keep + turned;
-        _gain = new Vector2(Ratio(_turnSum.X, _countSum.X, _gain.X), Ratio(_turnSum.Y, _countSum.Y, _gain.Y));
+        if (!_feels.TryGetValue(sight, out var feel)) _feels[sight] = feel = new Feel();
+        return feel;
     }
 
-    private static float Ratio(float turned, float counts, float old)
+    // Before it knows a view, the hand nudges the mouse a little, one way then the other, and
+    // watches what the view does.
+    private Vector2 Probe(Feel feel, Vector2 turned, bool learn)
     {
-        if (MathF.Abs(counts) < 4f) return old;
-        var ratio = turned / counts;
-        return MathF.Abs(ratio) < 1e-5f ? old : ratio;
+        var axis = float.IsNaN(feel.Gain.X) ? 0 : 1;
+        if (feel.ProbeLeft < 0)
+        {
+            // A view still moving from the last counts would spoil the measure.
+            if (turned.LengthSquared() > 1e-6f || _stillFrames < ProbeFrames) return Vector2.Zero;
+            feel.ProbeLeft = ProbeFrames;
+            feel.ProbeTurn = Vector2.Zero;
+            _lastCounts = axis == 0 ? new Vector2(ProbeCounts, 0f) : new Vector2(0f, ProbeCounts);
+            return _lastCounts;
+        }
+        if (learn) feel.ProbeTurn += turned;
+        if (--feel.ProbeLeft > 0) return Vector2.Zero;
+        feel.ProbeLeft = -1;
+        var gain = (axis == 0 ? feel.ProbeTurn.X : feel.ProbeTurn.Y) / ProbeCounts;
+        // A view that did not move (it could not turn just then) is probed again.
+        if (MathF.Abs(gain) < 1e-5f) return Vector2.Zero;
+        feel.Gain = axis == 0 ? feel.Gain with { X = gain } : feel.Gain with { Y = gain };
+        return Vector2.Zero;
     }
 
-    // Before it knows the view, the hand nudges the mouse a little to see what happens.
+    private static void Learn(Feel feel, Vector2 turned, Vector2 counts, bool learn)
+    {
+        if (float.IsNaN(feel.Gain.X) || float.IsNaN(feel.Gain.Y)) return;
+        if (!learn)
+        {
+            (feel.MoveCounts, feel.MoveTurn, feel.QuietFrames) = (Vector2.Zero, Vector2.Zero, 0);
+            return;
+        }
+        feel.MoveCounts += counts;
+        feel.MoveTurn += turned;
+        feel.QuietFrames = counts == Vector2.Zero ? feel.QuietFrames + 1 : 0;
+        if (feel.QuietFrames < ProbeFrames) return;
+        feel.Gain = new Vector2(Corrected(feel.Gain.X, feel.MoveTurn.X, feel.MoveCounts.X), Corrected(feel.Gain.Y, feel.MoveTurn.Y, feel.MoveCounts.Y));
+        (feel.MoveCounts, feel.MoveTurn) = (Vector2.Zero, Vector2.Zero);
+    }
+
+    private static float Corrected(float old, float turned, float counts)
+    {
+        if (MathF.Abs(counts) < 10f) return old;
+        var seen = turned / counts;
+        if (MathF.Sign(seen) != MathF.Sign(old)) return old;
+        return old + (Math.Clamp(seen, old * 0.5f, old * 2f) - old) * 0.5f;
+    }
+
     // Within half a count of the mark there is nothing finer the mouse can do: the hand rests.
-    private static float Counts(float degrees, float off, float gain)
-    {
-        if (float.IsNaN(gain)) return MathF.Abs(degrees) < 0.05f ? 0f : MathF.Sign(degrees) * 6f;
-        if (MathF.Abs(off / gain) < 0.5f) return 0f;
-        return degrees / gain;
-    }
+    private static float Counts(float degrees, float off, float gain) =>
+        MathF.Abs(off / gain) < 0.5f ? 0f : degrees / gain;
 
     private float Gaussian()
     {

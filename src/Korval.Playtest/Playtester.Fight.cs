@@ -84,7 +84,7 @@ public sealed partial class Playtester
         }
         var walk = Walker(view.Position, engaged ? _target : null, ref wanted, looking);
         var recoiling = _now < _shotRecoveryUntil;
-        var counts = Hand.Frame(looking, wanted, dt, learn: !recoiling);
+        var counts = Hand.Frame(looking, wanted, dt, learn: !recoiling, sight: gun is { Zoomed: true } ? 1 : 0);
         Devices.Move(counts);
         Keys(walk, looking.X);
         Trigger(engaged ? _target : null, gun, view, dt);

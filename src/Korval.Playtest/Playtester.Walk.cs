@@ -28,6 +28,11 @@ public sealed partial class Playtester
         if (IsSniperLevel()) return Vector3.Zero;
         Vector3 step;
         if (ToTheBuggy(feet) is { } way) step = way;
+        else if (Cover(feet, eye, _me.Arsenal?.DrawnWeapon as Korval.Kits.FirstPerson.Gun) is { } cover)
+        {
+            if (Flat(cover - feet).Length() < 0.7f) return Vector3.Zero;
+            step = Follow(feet, cover);
+        }
         else
         {
             Vector3? goal = null;

@@ -141,11 +141,11 @@ public sealed partial class Playtester
             $"turn per count {Hand.Gain.X:0.000}°, pointer {(Devices.Captured ? "captured" : "free")}";
     }
 
-    // The level starts anew (first entry or a replay): the view, its camera and the soldiers are new.
+    // The level starts anew (first entry or a replay): its camera and soldiers are new; the hand
+    // keeps what it learnt of the mouse.
     private void NewTry()
     {
         Stats.NewTry();
-        Hand.Reset();
         _tuning = Tuning.None;
         _foes.Clear();
         _living.Clear();
@@ -181,6 +181,7 @@ public sealed partial class Playtester
             if (ScreenButtons.SliderLowEnd() is not { } low) return;
             if (_now - _tuningSince < ReactionSeconds) return;
             _click.Start(low);
+            Hand.Reset();
             _tuning = Tuning.Tuned;
             _tuningSince = _now;
             return;
