@@ -1,3 +1,4 @@
+using Korval.Bench.Levels;
 using Korval.Bench.Render;
 
 namespace Korval.Bench;
@@ -12,7 +13,9 @@ public static class Program
         ["navigation"] = ("navigation bake, planning and 30 chasing agents", NavigationBench.Run),
         ["enemies"] = ("30 alerted enemy soldiers chasing and firing at a walking player", EnemiesBench.Run),
         ["playtest"] = ("the playtester plays every level through keys and mouse (--level N for one)", PlaytestBench.Run),
+        ["fuzz"] = ("mutated prefs.json, settings.json and campaign file read as the game reads them: crashes and the slowest case", FuzzBench.Run),
         ["render"] = ("renderer frame time against plain Raylib (needs a display or xvfb-run)", RenderBench.Run),
+        ["levels"] = ("the real levels: soldiers' cost headless, loading, start-up (levels MODE; see the README)", LevelsBench.Run),
     };
 
     /// <summary>Runs the benchmark named by the first argument.</summary>

@@ -21,6 +21,7 @@ public sealed partial class Playtester
 
     private readonly Dictionary<TerroristAI, Foe> _foes = [];
     private readonly List<Foe> _living = [];
+    private readonly List<Collider> _zones = [];
     private PlayerBody? _me;
     private Camera? _eye;
     private float _nextGlance;
@@ -161,7 +162,8 @@ public sealed partial class Playtester
         }
         if (!fired) return;
         Stats.Shots++;
-        if (hurt > 0) Stats.Hits++;
+        // A shot that ended on a soldier hit him, even when the filmed winning shot lands later.
+        if (hurt > 0 || Physics.OverlapSphere(gun.LastShot.End, 0.05f, _zones, 1 << Layers.Npcs, includeTriggers: false) > 0) Stats.Hits++;
         _shotRecoveryUntil = _now + 0.5f;
     }
 

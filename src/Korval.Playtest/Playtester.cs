@@ -95,7 +95,8 @@ public sealed partial class Playtester
             Answer(["Close"], extra: 0f);
             return;
         }
-        if (controller._levelComplete is { ActiveSelf: true })
+        // Either complete screen: the plain one, or the one after the filmed winning shot.
+        if (controller._levelComplete is { ActiveSelf: true } || controller._levelCompleteCutScene is { ActiveSelf: true })
         {
             Won = true;
             LetGo();

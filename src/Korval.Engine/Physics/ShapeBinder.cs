@@ -106,7 +106,9 @@ internal sealed class ShapeBinder(World world)
         var transform = collider.Transform;
         binding.SyncedPosition = transform.Position;
         binding.SyncedRotation = transform.Rotation;
-        binding.Body!.Position = binding.SyncedPosition;
+        // Both parts of the pose are written before the body's bounds and contacts are brought
+        // up to date, once: the orientation's setter does that for the whole pose.
+        binding.Body!.Data.Position = binding.SyncedPosition;
         binding.Body.Orientation = binding.SyncedRotation;
     }
 

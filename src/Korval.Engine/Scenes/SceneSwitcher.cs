@@ -81,6 +81,8 @@ internal sealed class SceneSwitcher(Runtime runtime)
         runtime.Prefs.Flush();
         runtime.Lifecycle.Unload(runtime.Objects.Current);
         runtime.Objects.Current = target;
+        // A scene left paused or in slow motion does not hand its time scale on.
+        runtime.Time.TimeScale = 1f;
         runtime.Systems.SceneChanged();
         target.IsLoaded = true;
         Log.Debug($"scene '{target.Name}' loaded");

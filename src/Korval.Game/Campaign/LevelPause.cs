@@ -37,7 +37,7 @@ public sealed class LevelPause : Behaviour
         mouseLook = SceneObject.FindFirst<ViewLook>();
         if (!Prefs.HasKey(SavedKeys.SensAim)) Prefs.SetFloat(SavedKeys.SensAim, DefaultSensitivity);
         ShowSaved();
-        GameManager.instance!.gameState = GameState.Paused;
+        GameManager.instance!.Pause();
     }
 
     private void ShowSaved()

@@ -101,7 +101,7 @@ public sealed partial class UIManager : Behaviour
         var address = buttonKind switch
         {
             "MoreGames" => Links.MoreGames,
-            "Rateus" => Links.DetailsPage(Device.PackageIdentifier),
+            "Rateus" => StoreAddress.DetailsPage(Device.PackageIdentifier),
             "Privacy" => Links.Privacy,
             _ => null,
         };
@@ -142,7 +142,7 @@ public sealed partial class UIManager : Behaviour
     {
         loadingPanel!.SetActive(true);
         yield return Wait.Seconds(6f);
-        Log.Debug("event: QX Loading After Gameplay Next Btn");
+        FbLogger.Instance().logEvent("QX Loading After Gameplay Next Btn");
         Monotization.ShowAdsNonFB();
         yield return Wait.Seconds(1f);
         loadingPanel.SetActive(false);

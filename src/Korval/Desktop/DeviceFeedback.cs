@@ -11,7 +11,6 @@ namespace Korval.Desktop;
 /// </summary>
 internal sealed class DeviceFeedback(DesktopDevice device)
 {
-    private const float NoticeSeconds = 2.5f;
     private string? _notice;
     private float _noticeLeft;
     private bool _rumbling;
@@ -40,14 +39,15 @@ internal sealed class DeviceFeedback(DesktopDevice device)
         if (device.Notice is { } fresh)
         {
             _notice = fresh;
-            _noticeLeft = NoticeSeconds;
+            _noticeLeft = device.NoticeSeconds;
             device.Notice = null;
         }
         if (_notice is null) return;
         _noticeLeft -= realDelta;
         if (_noticeLeft <= 0f) { _notice = null; return; }
         float w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        frame.Overlay.FillRect(new ScreenRect(w / 2 - 220, h - 90, 440, 44), new Color(0f, 0f, 0f, 0.7f));
+        var width = MathF.Max(440f, _notice.Length * 12f + 40f);
+        frame.Overlay.FillRect(new ScreenRect(w / 2 - width / 2, h - 90, width, 44), new Color(0f, 0f, 0f, 0.7f));
         frame.Overlay.Text(_notice, new Vector2(w / 2, h - 80), 22, Color.White, TextAlign.Center);
     }
 }

@@ -1,5 +1,6 @@
 using Korval.Engine.Audio;
 using Korval.Engine.Input;
+using Korval.Engine.Logging;
 using Korval.Engine.Scenes;
 using Korval.Engine.UI;
 using Korval.Kits.TouchControls.Desktop;
@@ -17,35 +18,38 @@ internal sealed class WindowLoop
     private readonly RaylibInput _input = new();
     private readonly RenderFrame _frame = new();
     private readonly DeviceFeedback _feedback;
+    private readonly WavWriter? _recording;
     private string _sceneName = "";
     private bool _releasePending;
 
-    private WindowLoop(DesktopSession session, ProgramOptions options, Renderer renderer)
+    private WindowLoop(DesktopSession session, ProgramOptions options, Renderer renderer, WavWriter? recording)
     {
+        _recording = recording;
         _session = session;
         _options = options;
         _renderer = renderer;
         _feedback = new DeviceFeedback(session.Device);
     }
 
-    public static int Run(DesktopSession session, string scene, ProgramOptions options)
+    public static int Run(DesktopSession session, string scene, ProgramOptions options, WavWriter? recording)
     {
         NativeHeapTuning.Apply();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "Korval");
         Raylib.SetExitKey(KeyboardKey.Null);
+        IconPicture.ShowOnWindow();
         if (DesktopBindings.Settings.WindowMode == WindowMode.Fullscreen) Raylib.ToggleBorderlessWindowed();
         var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(rate > 0 ? rate : 60);
         try
         {
             using var renderer = new Renderer();
-            return new WindowLoop(session, options, renderer).Play(scene);
+            return new WindowLoop(session, options, renderer, recording).Play(scene);
         }
         finally
         {
-            // The sound device closes before the window it belongs to.
+            // The sound device (and the recording) closes before the window it belongs to.
             session.Runtime.FindSystem<AudioSystem>()?.UseOutput(new SilentOutput());
             Raylib.CloseWindow();
         }
@@ -54,7 +58,7 @@ internal sealed class WindowLoop
     private int Play(string scene)
     {
         var runtime = _session.Runtime;
-        runtime.GetSystem<AudioSystem>().UseOutput(RaylibAudioOutput.TryOpen());
+        runtime.GetSystem<AudioSystem>().UseOutput(RaylibAudioOutput.TryOpen(_recording));
         runtime.GetSystem<UiSystem>().TextMeasurer = _renderer.CreateTextMeasurer();
         runtime.LoadSceneNow(scene);
         _sceneName = SceneLoader.ActiveName;
@@ -63,6 +67,7 @@ internal sealed class WindowLoop
             var delta = Raylib.GetFrameTime();
             _input.Read(runtime.Input);
             runtime.Frame(delta);
+            _session.NoteSaveTrouble();
             NoteSceneChange();
             SceneCollector.Collect(runtime, _frame);
             _feedback.Apply(_frame, delta);
@@ -70,9 +75,17 @@ internal sealed class WindowLoop
                 return Save(_options.Screenshot) ? 0 : 1;
             if (runtime.Input.KeysPressed.Contains(Key.F12)) Save(Screenshots.NextPath());
             else _renderer.Draw(_frame);
+            if (count == 1) NoteFirstFrame();
             if (_releasePending) { _renderer.ReleaseUnused(); _releasePending = false; }
         }
         return 0;
+    }
+
+    // How long the player waited for a picture: the start-up benchmark reads this line.
+    private void NoteFirstFrame()
+    {
+        var waited = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Debug($"first frame of '{_sceneName}' drawn {waited.TotalSeconds:F3} s after the process started");
     }
 
     // GPU copies of the last scene's meshes go once the new scene has drawn a frame.

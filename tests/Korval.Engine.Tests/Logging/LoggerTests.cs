@@ -85,6 +85,22 @@ public sealed class LoggerTests : IDisposable
     }
 
     [Fact]
+    public void Debug_lines_reach_disk_once_they_have_waited_a_second()
+    {
+        var path = _folder.File("korval.log");
+        using var logger = new Logger(new LoggerOptions { ConsoleLevel = null, FilePath = path });
+        logger.Write(LogLevel.Debug, "quiet line");
+        logger.FlushIfDue();
+        var early = ReadLines(path);
+
+        Thread.Sleep(TimeSpan.FromSeconds(1.2));
+        logger.FlushIfDue();
+
+        Assert.Empty(early);
+        Assert.Equal(["0.000 #0 debug: quiet line"], ReadLines(path));
+    }
+
+    [Fact]
     public void Dispose_writes_out_buffered_debug_lines_and_appends_to_an_old_file()
     {
         var path = _folder.File("korval.log");

@@ -39,7 +39,7 @@ internal sealed class KillCamRange : IDisposable
         range.Run.Host.Advance(1.2);
         // The soldier stands on the walkable ground whatever his spawn height, so a body shot is
         // aimed the same half metre lower at his distance instead.
-        if (lift > 0f) range.Scene.Rig.Look.AddRecoil(-MathF.Atan2(lift, range.Enemy.Transform.Position.Z) * 180f / MathF.PI, 0f);
+        if (lift > 0f) range.Scene.Rig.Look.TurnAim(0f, -MathF.Atan2(lift, range.Enemy.Transform.Position.Z) * 180f / MathF.PI);
         return range;
     }
 

@@ -24,6 +24,20 @@ public sealed class InputControlTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    public void A_stick_at_rest_moves_nothing_whatever_the_dead_zone(float zone)
+    {
+        using var run = PlayRun.Start();
+        run.Scene.Input.deadzone = zone;
+
+        run.Host.Step();
+
+        Assert.Equal((0f, 0f), (run.Scene.Input.moveX, run.Scene.Input.moveY));
+        Assert.Equal(System.Numerics.Vector2.Zero, run.Scene.Input.moveInput);
+    }
+
+    [Theory]
     [InlineData(0.75f, true)]
     [InlineData(-0.75f, true)]
     [InlineData(0.74f, false)]

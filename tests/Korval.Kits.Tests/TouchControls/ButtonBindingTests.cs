@@ -1,6 +1,7 @@
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
 using Korval.Kits.TouchControls;
+using Korval.Kits.TouchControls.Desktop;
 
 namespace Korval.Kits.Tests.TouchControls;
 
@@ -58,22 +59,44 @@ public sealed class ButtonBindingTests
         Assert.Equal([$"{role} true", $"{role} false"], scene.Heard);
     }
 
+    // Held, the toggle follows the button: on at the press, off at the release, even a click
+    // shorter than the press's own tap. Toggled, each click flips it.
+    [Theory]
+    [InlineData(AimMode.Hold, 3, new[] { "Zoom true", "Zoom false", "Zoom true" }, true)]
+    [InlineData(AimMode.Hold, 0, new[] { "Zoom true", "Zoom false", "Zoom true" }, true)]
+    [InlineData(AimMode.Toggle, 3, new[] { "Zoom true", "Zoom false" }, false)]
+    public void The_right_button_aims_while_held_or_flips_the_aim_per_click(AimMode mode, int heldFrames, string[] heard, bool onAtEnd)
+    {
+        using var host = new HeadlessHost();
+        DesktopBindings.Settings = ControlSettings.Default with { AimMode = mode };
+        var scene = ControlsScene.Load(host);
+        scene.Input.PointerCaptured = true;
+
+        scene.Click(MouseButton.Right);
+        var aimed = scene.Buttons[ControlRole.Zoom].IsOn;
+        host.Step(heldFrames);
+        scene.LetGo(MouseButton.Right);
+        host.Step(2);
+        scene.Click(MouseButton.Right);
+        host.Step(2);
+
+        Assert.True(aimed);
+        Assert.Equal(heard, scene.Heard);
+        Assert.Equal(onAtEnd, scene.Buttons[ControlRole.Zoom].IsOn);
+    }
+
     [Fact]
-    public void The_right_button_taps_the_zoom_toggle_once_per_click()
+    public void A_tap_on_the_aim_button_stays_on_while_the_mouse_is_not_aiming()
     {
         using var host = new HeadlessHost();
         var scene = ControlsScene.Load(host);
         scene.Input.PointerCaptured = true;
 
-        scene.Click(MouseButton.Right);
+        new Fingers(host).Tap(1040f, 600f);
         host.Step(3);
-        var once = scene.Heard.ToArray();
-        scene.LetGo(MouseButton.Right);
-        scene.Click(MouseButton.Right);
 
-        Assert.Equal(["Zoom true"], once);
-        Assert.Equal(["Zoom true", "Zoom false"], scene.Heard);
-        Assert.False(scene.Buttons[ControlRole.Zoom].IsOn);
+        Assert.True(scene.Buttons[ControlRole.Zoom].IsOn);
+        Assert.Equal(["Zoom true"], scene.Heard);
     }
 
     [Fact]
@@ -165,7 +188,7 @@ public sealed class ButtonBindingTests
     }
 
     [Fact]
-    public void The_gamepad_triggers_fire_while_pulled_and_tap_the_zoom_once_per_pull()
+    public void The_gamepad_triggers_fire_and_aim_while_pulled()
     {
         using var host = new HeadlessHost();
         var scene = ControlsScene.Load(host);
@@ -179,7 +202,7 @@ public sealed class ButtonBindingTests
         pad.LeftTrigger = 0.2f;
         host.Step();
 
-        Assert.Equal(["Fire true", "Zoom true", "Fire false"], scene.Heard);
+        Assert.Equal(["Fire true", "Zoom true", "Zoom false", "Fire false"], scene.Heard);
     }
 
     [Fact]

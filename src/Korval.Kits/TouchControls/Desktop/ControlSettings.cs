@@ -30,6 +30,9 @@ public sealed record ControlSettings
     /// <summary>Whether the on-screen controls are drawn; hidden, they still answer the keyboard, mouse and gamepad.</summary>
     public bool OnScreenControls { get; init; } = true;
 
+    /// <summary>Whether the right button aims while held or flips aiming per press.</summary>
+    public AimMode AimMode { get; init; } = AimMode.Hold;
+
     /// <summary>Windowed or the whole screen.</summary>
     public WindowMode WindowMode { get; init; } = WindowMode.Windowed;
 

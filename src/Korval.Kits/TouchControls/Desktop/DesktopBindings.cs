@@ -21,6 +21,13 @@ public sealed partial class DesktopBindings : Behaviour
     /// <summary>Joystick deflection of a movement key without sprint: below the game's sprint threshold.</summary>
     public const float WalkDeflection = 0.7f;
 
+    /// <summary>
+    /// Look-pad pixels per mouse count before the player's multiplier. A finger's pixel turns the
+    /// view 0.3° at the default aim sensitivity, far too quick for a mouse: this puts a full turn
+    /// at about 5,500 counts, where desktop shooters start.
+    /// </summary>
+    public const float MouseCountPixels = 0.22f;
+
     // Some pads read a trigger at rest as half pulled until it is first moved.
     private const float TriggerPulled = 0.6f;
     private const float StickDeadZone = 0.15f;
@@ -29,6 +36,7 @@ public sealed partial class DesktopBindings : Behaviour
 
     private bool _mouseFiring;
     private bool _zoomTriggerHeld;
+    private bool _aiming;
 
     /// <summary>The settings every bindings object follows; the desktop program sets the player's at start.</summary>
     public static ControlSettings Settings { get => _settings ?? ControlSettings.Default; set => _settings = value; }
@@ -46,7 +54,7 @@ public sealed partial class DesktopBindings : Behaviour
     protected override void OnDisable()
     {
         Runtime.Current?.FindSystem<TouchControlsFrame>()?.Remove(this);
-        ReloadPressed = _mouseFiring = _zoomTriggerHeld = false;
+        ReloadPressed = _mouseFiring = _zoomTriggerHeld = _aiming = false;
     }
 
     internal void Drive(GestureManager? manager)
@@ -70,7 +78,7 @@ public sealed partial class DesktopBindings : Behaviour
         if (manager.Find<Joystick>(ControlRole.Move) is { } stick) Move(stick, input, keys);
         manager.Find<TouchPad>(ControlRole.Look)?.Drive(LookPixels(input));
         Hold(manager, ControlRole.Fire, MouseFire(input) || pad.RightTrigger >= TriggerPulled);
-        Hold(manager, ControlRole.Zoom, (captured && input.ButtonsPressed.Contains(MouseButton.Right)) || ZoomTriggerTapped(pad));
+        Aim(manager.Find<ControlButton>(ControlRole.Zoom), input);
         Hold(manager, ControlRole.Grenade, Any(input.KeysHeld, keys.Grenade) || pad.Held.Contains(GamepadButton.RightShoulder));
         Hold(manager, ControlRole.NextWeapon, Any(input.KeysPressed, keys.NextWeapon) || (captured && input.Wheel != 0f) || pad.Pressed.Contains(GamepadButton.FaceUp));
         Hold(manager, ControlRole.PickUp, Any(input.KeysHeld, keys.PickUp) || pad.Held.Contains(GamepadButton.FaceLeft));
@@ -98,7 +106,7 @@ public sealed partial class DesktopBindings : Behaviour
     /// <summary>This frame's look movement in screen pixels (y down), as a dragging finger would give it.</summary>
     private Vector2 LookPixels(InputState input)
     {
-        var pixels = input.PointerCaptured ? input.MouseDelta * Settings.MouseSensitivity : Vector2.Zero;
+        var pixels = input.PointerCaptured ? input.MouseDelta * (MouseCountPixels * Settings.MouseSensitivity) : Vector2.Zero;
         var pad = input.Gamepad;
         var lever = new Vector2(pad.RightX, -pad.RightY);
         if (lever.Length() > StickDeadZone) pixels += lever * StickLookSpeed * Clock.UnscaledDeltaTime;
@@ -113,12 +121,34 @@ public sealed partial class DesktopBindings : Behaviour
         return _mouseFiring;
     }
 
-    private bool ZoomTriggerTapped(GamepadState pad)
+    /// <summary>
+    /// The right button on a captured pointer, or the left trigger, taps the zoom toggle: once per
+    /// press in the toggle mode; in the hold mode on the press when aiming is off and again on the
+    /// release when it is on, so the toggle follows the button. A finger's tap on the toggle is left
+    /// as it is.
+    /// </summary>
+    private void Aim(ControlButton? zoom, InputState input)
     {
-        var held = pad.LeftTrigger >= TriggerPulled;
-        var tapped = held && !_zoomTriggerHeld;
-        _zoomTriggerHeld = held;
-        return tapped;
+        var trigger = input.Gamepad.LeftTrigger >= TriggerPulled;
+        var pressed = (input.PointerCaptured && input.ButtonsPressed.Contains(MouseButton.Right)) || (trigger && !_zoomTriggerHeld);
+        _zoomTriggerHeld = trigger;
+        if (Settings.AimMode == AimMode.Toggle)
+        {
+            if (pressed) zoom?.HoldThisFrame();
+            return;
+        }
+        if (pressed && !_aiming)
+        {
+            _aiming = true;
+            if (zoom is { IsOn: false }) zoom.HoldThisFrame();
+        }
+        // A click shorter than a frame lets go while the press's tap still holds the toggle; the
+        // release taps once that tap is over, or it would be lost in the same hold.
+        else if (_aiming && !trigger && !input.ButtonsHeld.Contains(MouseButton.Right) && zoom is not { IsHeld: true })
+        {
+            _aiming = false;
+            if (zoom is { IsOn: true }) zoom.HoldThisFrame();
+        }
     }
 
     private static bool Any(HashSet<Key> keys, Key[] bound)

@@ -45,6 +45,12 @@ internal static class KeyActions
             if (!One(item, out var one, out problem)) return false;
             list.AddRange(one);
         }
+        // An empty list would leave the action with no key at all, which no player can undo in play.
+        if (list.Count == 0)
+        {
+            problem = "an empty list leaves the action without a key";
+            return false;
+        }
         keys = [.. list];
         return true;
     }
