@@ -13,6 +13,7 @@ public sealed partial class Playtester
     private float _nextCourierLook;
     private float _driveStuckSince = -1f;
     private float _reverseUntil;
+    private int _backOuts;
     private float _vehicleKeyUntil;
     private float _driveOfferSeen = -1f;
 
@@ -77,11 +78,20 @@ public sealed partial class Playtester
         }
         var slow = MathF.Abs(car.ForwardSpeed) < 0.8f;
         if (slow && _driveStuckSince < 0f) _driveStuckSince = _now;
-        if (!slow) _driveStuckSince = -1f;
+        if (!slow) (_driveStuckSince, _backOuts) = (-1f, 0);
+        if (car.Transform.Up.Y < 0.3f || _backOuts >= 3)
+        {
+            // On its side, or backing out has not freed it: out, and in again once DRIVE is offered.
+            if (_now >= _vehicleKeyUntil + 1f) _vehicleKeyUntil = _now + 0.1f;
+            Devices.SetKey(Key.F, _now < _vehicleKeyUntil);
+            _backOuts = 0;
+            return;
+        }
         if (_driveStuckSince >= 0f && _now - _driveStuckSince > 1.5f)
         {
             _reverseUntil = _now + 1.5f;
             _driveStuckSince = -1f;
+            _backOuts++;
         }
         var steer = MathF.Abs(turn) < 4f ? 0f : MathF.Sign(turn);
         var throttle = MathF.Abs(turn) > 60f && car.ForwardSpeed > 8f ? 0f : 1f;

@@ -90,6 +90,7 @@ public sealed partial class Playtester
         Keys(walk, looking.X);
         Trigger(engaged ? _target : null, gun, view, dt);
         Devices.SetKey(Key.Escape, _now < _pauseKeyUntil);
+        UseKey();
     }
 
     /// <summary>Forgets the fight when the screen is taken by a card: keys and targets start again.</summary>

@@ -33,6 +33,7 @@ public sealed partial class Playtester
             if (Flat(cover - feet).Length() < 0.7f) return Vector3.Zero;
             step = Follow(feet, cover);
         }
+        else if (Supply(feet) is { } supply) step = Fetch(supply, feet, eye, ref wanted);
         else
         {
             Vector3? goal = null;
