@@ -69,7 +69,11 @@ public sealed partial class Playtester
             if (d < best) (next, best) = (c, d);
         }
         var heading = Angles(Flat(car.Transform.Forward)).X;
-        var bearing = Angles(Flat(next!.Position - at)).X;
+        // Round buildings and walls the way the ground's paths go; straight on when there are none.
+        var straight = Flat(next!.Position - at);
+        var way = straight.Length() < 20f ? straight : Follow(at, next.Position, reach: 3.5f);
+        if (way == Vector3.Zero) way = straight;
+        var bearing = Angles(way).X;
         var turn = Hand.Wrap(new Vector2(bearing - heading, 0f)).X;
         if (_now < _reverseUntil)
         {
@@ -94,7 +98,10 @@ public sealed partial class Playtester
             _backOuts++;
         }
         var steer = MathF.Abs(turn) < 4f ? 0f : MathF.Sign(turn);
-        var throttle = MathF.Abs(turn) > 60f && car.ForwardSpeed > 8f ? 0f : 1f;
+        // A sharp turn near the figure is taken slowly, or the buggy circles him for good.
+        var close = straight.Length() < 25f;
+        var throttle = MathF.Abs(turn) > 60f && car.ForwardSpeed > 8f ? 0f
+            : close && MathF.Abs(turn) > 30f && car.ForwardSpeed > 5f ? -1f : 1f;
         Pedals(throttle, steer);
     }
 

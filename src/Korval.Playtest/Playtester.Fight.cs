@@ -15,6 +15,8 @@ public sealed partial class Playtester
     private const float GlanceSeconds = 0.2f;
     // Beyond this the player walks on toward a soldier he sees instead of standing to shoot.
     private const float ShootingRange = 45f;
+    // Farther than this a soldier is a speck even in the scope.
+    private const float SightRange = 400f;
     // Half the width of a soldier's chest, in metres: the crosshair on it is a shot worth firing.
     private const float ChestHalfWidth = 0.18f;
     private const float ChestHalfHeight = 0.33f;
@@ -114,7 +116,7 @@ public sealed partial class Playtester
             var at = foe.Ai.Transform.Position;
             foe.Speed = Flat(at - foe.SeenAt).Length() / GlanceSeconds;
             foe.SeenAt = at;
-            foe.Visible = foe.Distance < 250f && Sees(eye, foe);
+            foe.Visible = foe.Distance < SightRange && Sees(eye, foe);
         }
         Foe? best = null;
         var bestScore = float.MaxValue;

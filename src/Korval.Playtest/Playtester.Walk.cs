@@ -67,7 +67,7 @@ public sealed partial class Playtester
     }
 
     /// <summary>The level direction along the planned path toward <paramref name="goal"/>; planned again now and then.</summary>
-    private Vector3 Follow(Vector3 feet, Vector3 goal)
+    private Vector3 Follow(Vector3 feet, Vector3 goal, float reach = CornerReach)
     {
         if (_now - _pathAt > 1.5f || Vector3.Distance(goal, _pathGoal) > 3f || _path.Count == 0)
         {
@@ -77,7 +77,7 @@ public sealed partial class Playtester
             _corner = 0;
             NavSurface.CalculatePath(feet, goal, _path);
         }
-        while (_corner < _path.Count && Flat(_path[_corner] - feet).Length() < CornerReach) _corner++;
+        while (_corner < _path.Count && Flat(_path[_corner] - feet).Length() < reach) _corner++;
         if (_corner >= _path.Count) return _path.Count == 0 ? Flat(goal - feet) : Vector3.Zero;
         return Flat(_path[_corner] - feet);
     }

@@ -134,12 +134,14 @@ public sealed partial class Playtester
     /// <summary>A line on where the player is and what he is doing, for tracing a run.</summary>
     public string Describe()
     {
-        var me = _me.IsLive() ? _me!.Transform.Position : default;
+        var car = _me.IsLive() && _me!.SceneObject.ActiveInHierarchy ? null : SceneObject.FindFirst<Korval.Kits.Vehicles.CarDrive>();
+        var me = car is not null ? car.Transform.Position : _me.IsLive() ? _me!.Transform.Position : default;
         var gun = _me.IsLive() && _me!.Arsenal?.DrawnWeapon is Gun g ? $"gun {g.WeaponNumber} {g.BulletsLeft}/{g.Ammo}{(g.Zoomed ? " aimed" : "")}" : "no gun";
         var target = _target is null ? "-" : $"{_target.Distance:0} m{(_target.Visible ? " in sight" : "")}";
         return $"{SceneLoader.ActiveName}: try {Stats.TrySeconds:0.0} s, deaths {Stats.Deaths}, health {(_me.IsLive() ? _me!.HitPoints : 0f):0} " +
             $"at ({me.X:0}, {me.Y:0}, {me.Z:0}), soldiers {_living.Count}, target {target}, {gun}, shots {Stats.Shots}, hits {Stats.Hits}, " +
-            $"turn per count {Hand.Gain.X:0.000}°, pointer {(Devices.Captured ? "captured" : "free")}";
+            $"turn per count {Hand.Gain.X:0.000}°, pointer {(Devices.Captured ? "captured" : "free")}" +
+            (car is null ? "" : $", driving at {car.ForwardSpeed:0.0} m/s, figures left {_couriers.Count}");
     }
 
     // The level starts anew (first entry or a replay): its camera and soldiers are new; the hand
