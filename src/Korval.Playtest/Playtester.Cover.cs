@@ -10,6 +10,8 @@ public sealed partial class Playtester
 {
     // Rings around the player on which he looks for a place out of every soldier's sight, in metres.
     private static readonly float[] _coverRings = [2.5f, 5f, 8f, 12f, 16f];
+    // Rings on which he looks for a place to see a soldier from whom no path reaches, in metres.
+    private static readonly float[] _vantageRings = [4f, 8f, 14f, 20f, 30f];
     private const int CoverDirections = 12;
     // How long the player stays behind cover once nothing sends him there any more, in seconds.
     private const float CoverLingerSeconds = 1.5f;
@@ -46,19 +48,26 @@ public sealed partial class Playtester
         return _cover;
     }
 
-    private Vector3? FindCover(Vector3 feet, float eyeHeight)
+    private Vector3? FindCover(Vector3 feet, float eyeHeight) =>
+        Seen(feet, eyeHeight) ? NearestSpot(feet, _coverRings, spot => !Seen(spot, eyeHeight)) : feet;
+
+    /// <summary>A walkable place near <paramref name="feet"/> from which <paramref name="foe"/>'s chest can be seen, for a soldier no path leads to.</summary>
+    private Vector3? Vantage(Vector3 feet, float eyeHeight, Foe foe) =>
+        NearestSpot(feet, _vantageRings, spot => Clear(foe.AimPoint, spot + new Vector3(0f, eyeHeight, 0f), _me!.Transform));
+
+    // The walkable place on the nearest ring, nearest by the path to it, that suits.
+    private Vector3? NearestSpot(Vector3 feet, float[] rings, Func<Vector3, bool> suits)
     {
-        if (!Seen(feet, eyeHeight)) return feet;
         Vector3? best = null;
         var bestLength = float.MaxValue;
-        foreach (var ring in _coverRings)
+        foreach (var ring in rings)
         {
             for (var i = 0; i < CoverDirections; i++)
             {
                 var angle = i * MathF.Tau / CoverDirections;
                 var probe = feet + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * ring;
                 if (!NavSurface.SamplePosition(probe, 2f, NavSurface.WalkableArea, out var hit)) continue;
-                if (Seen(hit.Position, eyeHeight)) continue;
+                if (!suits(hit.Position)) continue;
                 if (!NavSurface.CalculatePath(feet, hit.Position, _coverPath) || _coverPath.Count == 0) continue;
                 if (Vector3.Distance(_coverPath[^1], hit.Position) > 1f) continue;
                 var length = PathLength(_coverPath);

@@ -17,6 +17,9 @@ public sealed partial class Playtester
     private float _stuckCheckAt;
     private float _sidestepUntil;
     private float _sidestepSign = 1f;
+    private Foe? _vantageFor;
+    private Vector3? _vantage;
+    private float _vantageUntil;
 
     /// <summary>
     /// Where the player walks this frame (a level direction, or zero to stand), and, when the
@@ -41,7 +44,7 @@ public sealed partial class Playtester
             {
                 if (engaged.Distance > ShootingRange) goal = engaged.Ai.Transform.Position;
             }
-            else if (Nearest(feet) is { } foe) goal = foe.Ai.Transform.Position;
+            else if (Nearest(feet) is { } foe) goal = Approach(feet, eye, foe);
             if (goal is not { } to) return Vector3.Zero;
             step = Follow(feet, to);
         }
@@ -52,6 +55,20 @@ public sealed partial class Playtester
             wanted = new Vector2(along.X, 0f);
         }
         return Unstick(feet, step);
+    }
+
+    // The way to a soldier out of sight: his own place, or where the path to it ends, a place
+    // near there from which he can be seen (a soldier up on a roof).
+    private Vector3 Approach(Vector3 feet, Vector3 eye, Foe foe)
+    {
+        var at = foe.Ai.Transform.Position;
+        if (_vantageFor == foe && _now < _vantageUntil) return _vantage ?? at;
+        var ended = _path.Count > 0 && _corner >= _path.Count && Vector3.Distance(_pathGoal, at) < 3f;
+        if (!ended) return at;
+        _vantageFor = foe;
+        _vantageUntil = _now + 4f;
+        _vantage = Vantage(feet, eye.Y - feet.Y, foe);
+        return _vantage ?? at;
     }
 
     private Foe? Nearest(Vector3 feet)
