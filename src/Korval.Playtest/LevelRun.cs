@@ -23,8 +23,13 @@ public static class LevelRun
     /// <summary>Plays <paramref name="level"/> and gives the result as a line of text (see <see cref="PlaytestResult.ToLine"/>).</summary>
     public static string PlayToLine(int level, int seed) => Play(level, seed).ToLine();
 
-    /// <summary>Plays <paramref name="level"/>; gives up after <paramref name="maxDeaths"/> deaths or <paramref name="maxGameMinutes"/>.</summary>
-    public static PlaytestResult Play(int level, int seed = 1, int maxDeaths = 10, double maxGameMinutes = 40, TextWriter? trace = null)
+    /// <summary>
+    /// Plays <paramref name="level"/>; gives up after <paramref name="maxDeaths"/> deaths or
+    /// <paramref name="maxGameMinutes"/>. <paramref name="betweenFrames"/>, when given, runs
+    /// after every frame (tests use it to make things happen to the player).
+    /// </summary>
+    public static PlaytestResult Play(int level, int seed = 1, int maxDeaths = 10, double maxGameMinutes = 40,
+        TextWriter? trace = null, Action<Playtester>? betweenFrames = null)
     {
         var campaign = CampaignLoader.Load(GameBuild.LevelCount);
         using var host = new HeadlessHost(GameBuild.Create(campaign), seed);
@@ -54,6 +59,7 @@ public static class LevelRun
             }
             devices.Report(host.Input);
             host.Runtime.Frame(1.0 / FrameRate);
+            betweenFrames?.Invoke(player);
         }
         var stats = player.Stats;
         var health = SceneObject.FindFirst<PlayerBody>()?.HitPoints ?? SceneObject.FindFirst<GameManager>()?.playerHealth ?? 0f;
