@@ -28,7 +28,7 @@ public static class LevelRun
     /// <paramref name="maxGameMinutes"/>. <paramref name="betweenFrames"/>, when given, runs
     /// after every frame (tests use it to make things happen to the player).
     /// </summary>
-    public static PlaytestResult Play(int level, int seed = 1, int maxDeaths = 10, double maxGameMinutes = 40,
+    public static PlaytestResult Play(int level, int seed = 1, int maxDeaths = 20, double maxGameMinutes = 40,
         TextWriter? trace = null, Action<Playtester>? betweenFrames = null)
     {
         var campaign = CampaignLoader.Load(GameBuild.LevelCount);

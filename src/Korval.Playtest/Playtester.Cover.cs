@@ -28,9 +28,12 @@ public sealed partial class Playtester
     /// </summary>
     private Vector3? Cover(Vector3 feet, Vector3 eye, Gun? gun)
     {
+        // A soldier can hurt the player when his muzzle has a line to the player's hips, which is
+        // where he aims; whether the player sees him is another matter.
         _threats.Clear();
+        var hips = feet + new Vector3(0f, 0.5f, 0f);
         foreach (var foe in _living)
-            if (foe.Visible && foe.Ai.isAlerted && foe.Distance < 100f) _threats.Add(foe);
+            if (foe.Ai.isAlerted && foe.Distance < EnemyReach && Clear(foe.MuzzlePoint, hips, _me!.Transform)) _threats.Add(foe);
         var health = _me!.HitPoints / MathF.Max(_me.MaxHitPoints, 1f);
         var empty = gun is not null && (gun.IsReloading || gun.BulletsLeft == 0);
         var pressed = _threats.Count > 0 && (empty || _threats.Count >= 3 || (health < 0.5f && _threats.Count >= 2));
@@ -53,7 +56,7 @@ public sealed partial class Playtester
 
     /// <summary>A walkable place near <paramref name="feet"/> from which <paramref name="foe"/>'s chest can be seen, for a soldier no path leads to.</summary>
     private Vector3? Vantage(Vector3 feet, float eyeHeight, Foe foe) =>
-        NearestSpot(feet, _vantageRings, spot => Clear(foe.AimPoint, spot + new Vector3(0f, eyeHeight, 0f), _me!.Transform));
+        NearestSpot(feet, _vantageRings, spot => Clear(foe.ChestPoint, spot + new Vector3(0f, eyeHeight, 0f), _me!.Transform));
 
     // The walkable place on the nearest ring, nearest by the path to it, that suits.
     private Vector3? NearestSpot(Vector3 feet, float[] rings, Func<Vector3, bool> suits)
@@ -84,8 +87,8 @@ public sealed partial class Playtester
         var me = _me!.Transform;
         foreach (var threat in _threats)
         {
-            var from = threat.AimPoint;
-            if (Clear(from, feet + new Vector3(0f, eyeHeight, 0f), me) || Clear(from, feet + new Vector3(0f, eyeHeight * 0.6f, 0f), me)) return true;
+            var from = threat.MuzzlePoint;
+            if (Clear(from, feet + new Vector3(0f, 0.5f, 0f), me) || Clear(from, feet + new Vector3(0f, eyeHeight, 0f), me)) return true;
         }
         return false;
     }

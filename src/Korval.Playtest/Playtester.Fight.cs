@@ -15,11 +15,14 @@ public sealed partial class Playtester
     private const float GlanceSeconds = 0.2f;
     // Beyond this the player walks on toward a soldier he sees instead of standing to shoot.
     private const float ShootingRange = 45f;
+    // How far a soldier's fire reaches.
+    private const float EnemyReach = 100f;
     // Farther than this a soldier is a speck even in the scope.
     private const float SightRange = 400f;
     // Half the width of a soldier's chest, in metres: the crosshair on it is a shot worth firing.
     private const float ChestHalfWidth = 0.18f;
     private const float ChestHalfHeight = 0.33f;
+    private const float HeadRadius = 0.12f;
 
     private readonly Dictionary<TerroristAI, Foe> _foes = [];
     private readonly List<Foe> _living = [];
@@ -47,7 +50,17 @@ public sealed partial class Playtester
         public Vector3 SeenAt { get; set; } = ai.Transform.Position;
         public float Speed { get; set; }
 
-        public Vector3 AimPoint => Chest.IsLive() ? Chest!.Position : Ai.Transform.Position + new Vector3(0f, 1.3f, 0f);
+        public Vector3 ChestPoint => Chest.IsLive() ? Chest!.Position : Ai.Transform.Position + new Vector3(0f, 1.3f, 0f);
+
+        public Vector3 HeadPoint => Head.IsLive() ? Head!.Position : ChestPoint + new Vector3(0f, 0.45f, 0f);
+
+        /// <summary>Where the player aims: the chest, or the head when only the head shows over cover.</summary>
+        public Vector3 AimPoint => HeadOnly ? HeadPoint : ChestPoint;
+
+        public bool HeadOnly { get; set; }
+
+        /// <summary>Where his shots leave from: the muzzle of his rifle.</summary>
+        public Vector3 MuzzlePoint => Ai.muzzle.IsLive() ? Ai.muzzle!.Transform.Position : ChestPoint;
 
         private static Transform? Zone(TerroristAI ai, string tag)
         {
@@ -93,6 +106,7 @@ public sealed partial class Playtester
         Trigger(engaged ? _target : null, gun, view, dt);
         Devices.SetKey(Key.Escape, _now < _pauseKeyUntil);
         UseKey();
+        SwapWhenEmpty();
     }
 
     /// <summary>Forgets the fight when the screen is taken by a card: keys and targets start again.</summary>
@@ -141,7 +155,15 @@ public sealed partial class Playtester
 
     private static bool Sees(Vector3 eye, Foe foe)
     {
-        var to = foe.AimPoint - eye;
+        foe.HeadOnly = false;
+        if (SeesPoint(eye, foe, foe.ChestPoint)) return true;
+        foe.HeadOnly = SeesPoint(eye, foe, foe.HeadPoint);
+        return foe.HeadOnly;
+    }
+
+    private static bool SeesPoint(Vector3 eye, Foe foe, Vector3 point)
+    {
+        var to = point - eye;
         var distance = to.Length();
         if (distance < 0.01f) return true;
         if (!Physics.Raycast(eye, to / distance, out var hit, distance + 0.5f)) return true;
@@ -184,8 +206,8 @@ public sealed partial class Playtester
         // The chest is a box taller than it is wide: the crosshair may be further off up and down.
         var aim = Angles(target.AimPoint - view.Position);
         var off = Hand.Wrap(aim - Angles(view.Forward));
-        var wide = MathF.Atan2(ChestHalfWidth, target.Distance) * 180f / MathF.PI;
-        var tall = MathF.Atan2(ChestHalfHeight, target.Distance) * 180f / MathF.PI;
+        var wide = MathF.Atan2(target.HeadOnly ? HeadRadius : ChestHalfWidth, target.Distance) * 180f / MathF.PI;
+        var tall = MathF.Atan2(target.HeadOnly ? HeadRadius : ChestHalfHeight, target.Distance) * 180f / MathF.PI;
         var offDegrees = off.Length();
         var tolerance = MathF.Sqrt(1f / (off.X * off.X / (wide * wide) + off.Y * off.Y / (tall * tall) + 1e-12f)) * offDegrees;
         // The scope's winning shot is filmed in a slow flight that a walking soldier steps out
@@ -203,6 +225,14 @@ public sealed partial class Playtester
             tolerance *= 0.8f;
             if (target.Speed > 0.3f && GameManager.instance?.TotalTarget == 1) tolerance = -1f;
         }
+        // Beyond the gun's reach for a chest many rounds miss: a soldier who cannot hurt the
+        // player waits until he is closer; one who can is answered from any range while rounds
+        // are plenty for every soldier left (their fire does not weaken with range), and from
+        // nearer when they are not.
+        var plenty = gun.BulletsLeft + gun.Ammo > 3 * _living.Count;
+        var answering = target.Ai.isAlerted && target.Distance < EnemyReach;
+        var reach = Reach(gun) * (!answering ? 1.2f : plenty ? float.PositiveInfinity : 2f);
+        if (!sniper && target.Distance > reach) tolerance = -1f;
         var ready = offDegrees <= tolerance && (!wantZoom || gun.Zoomed || _now - _zoomAskedAt > 0.8f);
         if (!ready)
         {
@@ -245,6 +275,15 @@ public sealed partial class Playtester
         }
         if (held) Devices.SetButton(MouseButton.Right, false);
         else if (zoomed) Devices.SetButton(MouseButton.Right, true);
+    }
+
+    /// <summary>How far the gun, aimed, still puts its rounds on a chest: where its spread grows wider than one.</summary>
+    private static float Reach(Gun? gun)
+    {
+        if (gun is null) return ShootingRange;
+        var spread = MathF.Tan(MathF.Max(gun.AimSpread, 0.01f) * MathF.PI / 180f);
+        var chest = gun.Pellets > 1 ? 2f * ChestHalfHeight : ChestHalfHeight;
+        return MathF.Min(gun.Range, chest / spread);
     }
 
     private static bool IsSniperLevel() => GameManager.instance?.currentLevel?.isSniperLevel ?? false;

@@ -42,7 +42,11 @@ public sealed partial class Playtester
             Vector3? goal = null;
             if (engaged is not null)
             {
-                if (engaged.Distance > ShootingRange) goal = engaged.Ai.Transform.Position;
+                // A soldier who can shoot back is fought from where the player stands; one who
+                // cannot, or one beyond the gun's reach, is walked up to.
+                var shootsBack = engaged.Ai.isAlerted && engaged.Distance < EnemyReach;
+                var near = engaged.Distance <= MathF.Min(ShootingRange, 0.8f * Reach(_me.Arsenal?.DrawnWeapon as Korval.Kits.FirstPerson.Gun));
+                if (!shootsBack && !near) goal = engaged.Ai.Transform.Position;
             }
             else if (Nearest(feet) is { } foe) goal = Approach(feet, eye, foe);
             if (goal is not { } to) return Vector3.Zero;
