@@ -182,7 +182,7 @@ public sealed class KorvalGameSceneTests
     }
 
     [Fact]
-    public void The_sniper_level_asking_most_kills_hands_out_two_rounds_for_each()
+    public void The_sniper_level_asking_most_kills_hands_out_three_rounds_for_each()
     {
         var levels = CampaignLoader.Load(GameBuild.LevelCount).Missions[0].Levels;
         var hardest = Enumerable.Range(0, levels.Length).Where(i => levels[i].isSniperLevel).MaxBy(i => levels[i].target);
@@ -192,7 +192,7 @@ public sealed class KorvalGameSceneTests
         host.Advance(1.5);
 
         var rifle = SceneObject.FindFirst<Arsenal>()!.DrawnWeapon!;
-        Assert.Equal(2 * levels[hardest].target, rifle.BulletsLeft + rifle.Ammo);
+        Assert.Equal(3 * levels[hardest].target, rifle.BulletsLeft + rifle.Ammo);
     }
 
     // The window's first frame uploads the whole level and lasts seconds; the player placed on
