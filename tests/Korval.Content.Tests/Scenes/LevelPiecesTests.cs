@@ -16,6 +16,9 @@ public sealed class LevelPiecesTests : IDisposable
     private const int DrivingLevel = 6;
     private const int WalkingLevel = 1;
 
+    // The weapon list's fixed slots, as the store grants them.
+    private static readonly Dictionary<string, int> _slots = new() { ["pistol"] = 0, ["shotgun"] = 3, ["smg"] = 4, ["rifle_b"] = 5, ["rifle_a"] = 6, ["sniper"] = 7 };
+
     private HeadlessHost _host = null!;
 
     [Theory]
@@ -34,6 +37,29 @@ public sealed class LevelPiecesTests : IDisposable
             Assert.Equal((name, removeOnUse), (pickup.NameOfItem, pickup.removeOnUse));
         }
         Assert.Equal(guns.Count, root.GetComponentsInChildren<WeaponPickup>(includeInactive: true).Count);
+    }
+
+    // The crosshair finds only solid boxes tagged "Usable"; the item names what is taken.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(14)]
+    public void Every_supply_marker_of_a_level_holds_a_first_aid_kit_or_a_case_for_the_gun_it_names(int level)
+    {
+        var root = Enter(level);
+        var pickups = root.Transform.Find("Pickups")!;
+        var supplies = CampaignLevels.Layouts[level].Pickups.Select((p, k) => (p, k)).Where(x => x.p.Kind != PickupKind.Weapon).ToList();
+
+        Assert.Contains(supplies, s => s.p.Kind == PickupKind.Health);
+        Assert.Contains(supplies, s => s.p.Kind == PickupKind.Ammo);
+        foreach (var (placement, k) in supplies)
+        {
+            var supply = pickups.Find($"Pickup_{k + 1}")!.SceneObject.GetComponentInChildren<Korval.Kits.FirstPerson.SupplyPickup>()!;
+            var box = supply.SceneObject.GetComponent<BoxCollider>()!;
+            Assert.Equal(("Usable", false), (supply.SceneObject.Tag, box.IsTrigger));
+            if (placement.Kind == PickupKind.Health) Assert.IsType<Korval.Kits.FirstPerson.HealthPickup>(supply);
+            else Assert.Equal(_slots[placement.Item], Assert.IsType<Korval.Kits.FirstPerson.AmmoPickup>(supply).WeaponNumber);
+        }
     }
 
     [Fact]
