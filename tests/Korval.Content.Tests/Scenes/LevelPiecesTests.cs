@@ -86,6 +86,40 @@ public sealed class LevelPiecesTests : IDisposable
         Assert.Equal(cash + reward, _host.Prefs.GetInt(SavedKeys.TotalCash));
     }
 
+    // The offer comes a few steps away, measured from the buggy's flank, and goes farther off.
+    [Theory]
+    [InlineData(4f, true)]
+    [InlineData(9f, false)]
+    public void Drive_is_offered_from_four_metres_beside_the_buggy(float fromFlank, bool offered)
+    {
+        var root = Enter(DrivingLevel);
+        var buggy = root.GetComponentInChildren<CarDrive>()!;
+        var player = SceneObject.Find("FPS Player")!;
+        var flank = buggy.SceneObject.GetComponent<BoxCollider>()!.Size.X * 0.5f;
+        _host.Advance(1.0);
+
+        player.Transform.Position = buggy.Transform.Position + (flank + fromFlank) * buggy.Transform.Right;
+        _host.Advance(0.2);
+
+        Assert.Equal(offered, SceneObject.FindFirst<PlayerControlsController>()!.EnableRova!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_figure_to_run_over_is_marked_on_screen_until_it_is_run_over()
+    {
+        var root = Enter(DrivingLevel);
+        var buggy = root.GetComponentInChildren<CarDrive>()!;
+        var figures = root.Transform.Find("RunOverTargets")!.SceneObject.GetComponentsInChildren<RunOverTarget>();
+        var markers = SceneObject.FindFirst<Korval.Kits.Indicators.OffscreenIndicator>()!;
+        _host.Step();
+
+        Assert.Equal(CampaignLevels.Layouts[DrivingLevel].RunOverTargets.Count, figures.Count);
+        Assert.All(figures, f => Assert.True(markers.HasIndicator(f.Transform), $"{f.SceneObject.Name} is not marked"));
+        DriveOnto(buggy, figures[0].SceneObject.GetComponent<BoxCollider>()!);
+        Assert.False(markers.HasIndicator(figures[0].Transform));
+        Assert.True(markers.HasIndicator(figures[1].Transform));
+    }
+
     [Fact]
     public void A_level_without_a_buggy_has_no_run_over_trigger_and_does_not_complete_by_itself()
     {
