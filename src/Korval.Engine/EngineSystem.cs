@@ -5,9 +5,10 @@ namespace Korval.Engine;
 /// <summary>
 /// A service that takes part in the frame beside the components: physics steps in the fixed
 /// step, agents and animators after updates, the GUI pass. Created on first use with
-/// <see cref="Runtime.GetSystem{T}"/>, one per runtime.
+/// <see cref="Runtime.GetSystem{T}"/>, one per runtime, and disposed with it, the newest first,
+/// so a system can still use those made before it while it lets go of what it owns.
 /// </summary>
-public abstract class EngineSystem
+public abstract class EngineSystem : IDisposable
 {
     /// <summary>Systems run in ascending order within each phase.</summary>
     public virtual int Order => 0;
@@ -33,4 +34,14 @@ public abstract class EngineSystem
 
     /// <summary>After the previous scene was unloaded and before the new one wakes.</summary>
     protected internal virtual void SceneChanged() { }
+
+    /// <summary>Lets go of what the system owns (native worlds, devices); the runtime calls it once, at its end.</summary>
+    public void Dispose()
+    {
+        Dispose(disposing: true);
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Releases what the system owns; <paramref name="disposing"/> is true when called from <see cref="Dispose()"/>.</summary>
+    protected virtual void Dispose(bool disposing) { }
 }

@@ -107,10 +107,11 @@ public sealed class Runtime : IDisposable
         EndOfFrame();
     }
 
-    /// <summary>Flushes the preferences and closes the log.</summary>
+    /// <summary>Flushes the preferences, disposes the engine systems (the newest first) and closes the log.</summary>
     public void Dispose()
     {
         Guarded("preferences flush", Prefs.Flush);
+        Systems.DisposeAll();
         Logger.Dispose();
         if (_current == this) _current = null;
     }
@@ -141,11 +142,14 @@ public sealed class Runtime : IDisposable
     internal void Report(Exception e, Component c, string where)
     {
         c.Describe(out var component, out var objectName);
-        Log.Error($"{component}.{where} on '{objectName}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        Error($"{component}.{where} on '{objectName}' failed: {ExceptionText.Of(e)}");
     }
 
     internal void ReportSystem(Exception e, EngineSystem system, string phase) =>
-        Log.Error($"{system.GetType().Name}.{phase} failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        Error($"{system.GetType().Name}.{phase} failed: {ExceptionText.Of(e)}");
+
+    // A runtime's failures go to its own log, whichever runtime is current.
+    private void Error(string message) => Logger.Write(LogLevel.Error, message, Time.FrameCount, Time.RealTime);
 
     internal void StopScheduled(Component c)
     {
@@ -176,7 +180,7 @@ public sealed class Runtime : IDisposable
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c is null || !c.Started || !c.IsActiveAndEnabled) continue;
+            if (c is null || c.Stage != LifecycleStage.Started || !c.IsActiveAndEnabled) continue;
             Call(c, hook);
         }
     }
@@ -185,7 +189,7 @@ public sealed class Runtime : IDisposable
     {
         Lifecycle.FlushDestroyed();
         try { SceneSwitcher.EndOfFrame(); }
-        catch (Exception e) { Log.Error($"scene load failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+        catch (Exception e) { Log.Error($"scene load failed: {ExceptionText.Of(e)}"); }
         SaveChangedPreferences();
     }
 
@@ -202,6 +206,6 @@ public sealed class Runtime : IDisposable
     private static void Guarded(string what, Action action)
     {
         try { action(); }
-        catch (Exception e) { Log.Error($"{what} failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+        catch (Exception e) { Log.Error($"{what} failed: {ExceptionText.Of(e)}"); }
     }
 }

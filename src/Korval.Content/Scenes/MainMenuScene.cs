@@ -31,7 +31,7 @@ public static class MainMenuScene
         SoundControllerObject.Add(sounds);
         var videos = AddAdsController();
         var ui = new SceneObject("UIManager").AddComponent<UIManager>();
-        ui.links = links;
+        ui.Links = links;
         ui.typingSpeed = TypingSpeed;
         var canvas = Backdrop.Canvas(art);
         ui.Menues =

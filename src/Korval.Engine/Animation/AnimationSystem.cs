@@ -11,7 +11,7 @@ internal sealed class AnimationSystem : EngineSystem
     private readonly HookList _animators = new();
 
     /// <inheritdoc />
-    public override int Order => 10;
+    public override int Order => SystemOrder.Animation;
 
     public void Add(Animator animator) => _animators.Add(animator);
 

@@ -9,7 +9,7 @@ public sealed class AudioClip
     /// <summary>Creates a clip over the given samples.</summary>
     public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate)
     {
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
         Samples = samples;
         SampleRate = sampleRate;

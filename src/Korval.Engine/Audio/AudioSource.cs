@@ -77,18 +77,21 @@ public sealed class AudioSource : Behaviour
         Audio.Mixer.SetPan(_voice, pan);
     }
 
+    /// <inheritdoc />
     protected internal override void OnEnable()
     {
         if (Spatial) Audio.Track(this);
         if (PlayOnEnable) Play();
     }
 
+    /// <inheritdoc />
     protected internal override void OnDisable()
     {
         Stop();
         Audio.Untrack(this);
     }
 
+    /// <inheritdoc />
     protected internal override void ResetCopiedState() => _voice = -1;
 
     private (float Gain, float Pan) Placement() =>

@@ -22,7 +22,7 @@ public sealed class AudioSystem : EngineSystem
     public AudioListener? Listener { get; internal set; }
 
     /// <inheritdoc />
-    public override int Order => 100;
+    public override int Order => SystemOrder.Audio;
 
     /// <summary>Sends the mix to <paramref name="output"/> from now on (the host's sound device).</summary>
     public void UseOutput(IAudioOutput output)
@@ -30,6 +30,13 @@ public sealed class AudioSystem : EngineSystem
         _output.Dispose();
         _output = output;
         _output.Start(Mixer);
+    }
+
+    /// <inheritdoc />
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) _output.Dispose();
+        base.Dispose(disposing);
     }
 
     internal void Track(AudioSource source) => _spatial.Add(source);

@@ -33,11 +33,14 @@ public abstract class Component
     /// <summary>Live, on an object active in the hierarchy, and switched on.</summary>
     public bool IsActiveAndEnabled => !IsDestroyed && SceneObject.ActiveInHierarchy && IsEnabledSelf;
 
-    internal bool Awoken { get; set; }
-    internal bool Started { get; set; }
-    internal bool StartQueued { get; set; }
-    internal bool EnabledNotified { get; set; }
-    internal bool SelfDestroyed { get; set; }
+    /// <summary>How far the component has come through its life.</summary>
+    internal LifecycleStage Stage { get; set; }
+
+    /// <summary>Whether the last of OnEnable and OnDisable to run was OnEnable.</summary>
+    internal bool EnableDelivered { get; set; }
+
+    internal bool IsAwake => Stage is >= LifecycleStage.Awake and <= LifecycleStage.Started or LifecycleStage.Destroying;
+    internal bool SelfDestroyed => Stage >= LifecycleStage.Destroying;
     internal ComponentHooks Hooks => ComponentHooks.For(GetType());
 
     /// <summary>Whether the owning object carries <paramref name="tag"/>.</summary>
@@ -119,7 +122,8 @@ public abstract class Component
     {
         var copy = (Component)MemberwiseClone();
         copy._owner = newOwner;
-        copy.Awoken = copy.Started = copy.StartQueued = copy.EnabledNotified = copy.SelfDestroyed = false;
+        copy.Stage = LifecycleStage.Created;
+        copy.EnableDelivered = false;
         copy.ResetCopiedState();
         return copy;
     }

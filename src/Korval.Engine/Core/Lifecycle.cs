@@ -44,7 +44,7 @@ internal sealed class Lifecycle(Runtime runtime)
 
     public void EnabledChanged(Behaviour behaviour)
     {
-        if (behaviour.IsDestroyed || !behaviour.Awoken || !behaviour.SceneObject.ActiveInHierarchy) return;
+        if (behaviour.IsDestroyed || !behaviour.IsAwake || !behaviour.SceneObject.ActiveInHierarchy) return;
         if (behaviour.Enabled) NotifyEnable(behaviour);
         else NotifyDisable(behaviour);
     }
@@ -54,9 +54,14 @@ internal sealed class Lifecycle(Runtime runtime)
         for (var i = 0; i < _pendingStarts.Count; i++)
         {
             var c = _pendingStarts[i];
-            c.StartQueued = false;
-            if (c.Started || !c.IsActiveAndEnabled) continue;
-            c.Started = true;
+            if (c.Stage != LifecycleStage.StartQueued) continue;
+            // One switched off before its first frame waits for its next OnEnable.
+            if (!c.IsActiveAndEnabled)
+            {
+                c.Stage = LifecycleStage.Awake;
+                continue;
+            }
+            c.Stage = LifecycleStage.Started;
             if (c.Hooks.Start) runtime.Call(c, Hook.Start);
         }
         _pendingStarts.Clear();
@@ -72,7 +77,7 @@ internal sealed class Lifecycle(Runtime runtime)
     public void Destroy(Component? component)
     {
         if (component is null || component.IsDestroyed) return;
-        component.SelfDestroyed = true;
+        component.Stage = component.IsAwake ? LifecycleStage.Destroying : LifecycleStage.Removed;
         _pendingDestroys.Add(component);
     }
 
@@ -119,9 +124,9 @@ internal sealed class Lifecycle(Runtime runtime)
     private void Enable(Component c)
     {
         if (c.IsDestroyed) return;
-        if (!c.Awoken)
+        if (c.Stage == LifecycleStage.Created)
         {
-            c.Awoken = true;
+            c.Stage = LifecycleStage.Awake;
             Register(c);
             runtime.Call(c, Hook.Awake);
         }
@@ -130,20 +135,20 @@ internal sealed class Lifecycle(Runtime runtime)
 
     private void NotifyEnable(Component c)
     {
-        if (c.EnabledNotified) return;
-        c.EnabledNotified = true;
+        if (c.EnableDelivered) return;
+        c.EnableDelivered = true;
         runtime.Call(c, Hook.OnEnable);
-        if (!c.Started && !c.StartQueued)
+        if (c.Stage == LifecycleStage.Awake)
         {
-            c.StartQueued = true;
+            c.Stage = LifecycleStage.StartQueued;
             _pendingStarts.Add(c);
         }
     }
 
     private void NotifyDisable(Component c)
     {
-        if (!c.EnabledNotified) return;
-        c.EnabledNotified = false;
+        if (!c.EnableDelivered) return;
+        c.EnableDelivered = false;
         runtime.Call(c, Hook.OnDisable);
     }
 
@@ -189,7 +194,7 @@ internal sealed class Lifecycle(Runtime runtime)
     {
         Finish(obj);
         obj.Transform.DetachFromParent();
-        runtime.Objects.RemoveRoot(obj);
+        ObjectRegistry.RemoveRoot(obj);
     }
 
     private void Finish(SceneObject obj)
@@ -208,10 +213,10 @@ internal sealed class Lifecycle(Runtime runtime)
     private void FinishComponent(Component c)
     {
         runtime.StopScheduled(c);
-        if (!c.Awoken) return;
+        if (!c.IsAwake) return;
         NotifyDisable(c);
         Unregister(c);
-        c.Awoken = false;
+        c.Stage = c.Stage == LifecycleStage.Destroying ? LifecycleStage.Removed : LifecycleStage.Finished;
         runtime.Call(c, Hook.OnDestroy);
         runtime.Systems.ComponentDestroyed(c);
     }

@@ -27,7 +27,7 @@ internal sealed class ObjectRegistry
         scene.Roots.Add(obj);
     }
 
-    public void RemoveRoot(SceneObject obj)
+    public static void RemoveRoot(SceneObject obj)
     {
         obj.OwnScene?.Roots.Remove(obj);
         obj.OwnScene = null;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Korval.Engine.Scenes;
 
@@ -100,10 +101,10 @@ public sealed partial class SceneObject
         return null;
     }
 
-    /// <summary>Whether a component of type <typeparamref name="T"/> is attached.</summary>
-    public bool TryGetComponent<T>(out T component) where T : class
+    /// <summary>Whether a live component of type <typeparamref name="T"/> is attached; <paramref name="component"/> is it, or null.</summary>
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class
     {
-        component = GetComponent<T>()!;
+        component = GetComponent<T>();
         return component is not null;
     }
 
@@ -154,7 +155,7 @@ public sealed partial class SceneObject
     internal void ParentChanged(Transform? oldParent)
     {
         var runtime = Runtime.Current;
-        if (oldParent is null && Transform.Parent is not null) runtime?.Objects.RemoveRoot(this);
+        if (oldParent is null && Transform.Parent is not null && runtime is not null) ObjectRegistry.RemoveRoot(this);
         else if (oldParent is not null && Transform.Parent is null)
         {
             OwnScene = oldParent.Root.SceneObject.OwnScene;

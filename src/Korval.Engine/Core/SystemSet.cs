@@ -5,7 +5,9 @@ internal sealed class SystemSet(Runtime runtime)
 {
     private enum Phase { FrameStart, FixedStep, AfterUpdate, Gui, ComponentDestroyed, SceneChanged }
 
+    // Phases run in order of Order; disposal runs against the order of creation.
     private readonly List<EngineSystem> _systems = [];
+    private readonly List<EngineSystem> _created = [];
 
     public T Get<T>() where T : EngineSystem, new()
     {
@@ -15,6 +17,7 @@ internal sealed class SystemSet(Runtime runtime)
         var i = 0;
         while (i < _systems.Count && _systems[i].Order <= created.Order) i++;
         _systems.Insert(i, created);
+        _created.Add(created);
         return created;
     }
 
@@ -59,5 +62,18 @@ internal sealed class SystemSet(Runtime runtime)
                 runtime.ReportSystem(e, system, phase.ToString());
             }
         }
+    }
+
+    /// <summary>Disposes every system, the newest first; one that fails is reported and the rest still go.</summary>
+    public void DisposeAll()
+    {
+        for (var i = _created.Count - 1; i >= 0; i--)
+        {
+            var system = _created[i];
+            try { system.Dispose(); }
+            catch (Exception e) { runtime.ReportSystem(e, system, nameof(EngineSystem.Dispose)); }
+        }
+        _created.Clear();
+        _systems.Clear();
     }
 }

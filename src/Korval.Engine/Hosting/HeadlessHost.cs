@@ -50,6 +50,17 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Builds and enters an unlisted scene made by <paramref name="build"/> at once.</summary>
     public void LoadScene(Action build, string name = "Test") => Runtime.LoadSceneNow(new SceneDefinition(name, build));
 
+    /// <summary>
+    /// Builds and enters an unlisted scene made by <paramref name="build"/> at once, and hands
+    /// back what the builder returned (the object or component the test goes on to drive).
+    /// </summary>
+    public T LoadScene<T>(Func<T> build, string name = "Test")
+    {
+        T built = default!;
+        Runtime.LoadSceneNow(new SceneDefinition(name, () => built = build()));
+        return built;
+    }
+
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void Step(int frames = 1)
     {

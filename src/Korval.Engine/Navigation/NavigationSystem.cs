@@ -11,6 +11,9 @@ namespace Korval.Engine.Navigation;
 /// </summary>
 internal sealed class NavigationSystem : EngineSystem
 {
+    /// <inheritdoc />
+    public override int Order => SystemOrder.Navigation;
+
     private readonly List<NavGeometry> _geometry = [];
     private readonly HookList _agents = new();
     private NavBakeSettings _settings = new();

@@ -14,6 +14,9 @@ namespace Korval.Engine.Physics;
 /// </summary>
 internal sealed partial class PhysicsWorld : EngineSystem
 {
+    /// <inheritdoc />
+    public override int Order => SystemOrder.Physics;
+
     private readonly World _world = new();
     private readonly ShapeBinder _binder;
     private readonly ContactTracker _contacts;
@@ -88,6 +91,13 @@ internal sealed partial class PhysicsWorld : EngineSystem
     protected internal override void ComponentDestroyed(Component component)
     {
         if (component is Collider collider) Rules.Forget(collider);
+    }
+
+    // The Jitter world holds its bodies and contacts in native memory of its own.
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) _world.Dispose();
+        base.Dispose(disposing);
     }
 
     private static void FollowTransform(Collider collider)

@@ -77,7 +77,9 @@ public sealed class Camera : Behaviour
         return true;
     }
 
+    /// <inheritdoc />
     protected internal override void OnEnable() => Runtime.Require().GetSystem<RenderRegistry>().Add(this);
 
+    /// <inheritdoc />
     protected internal override void OnDisable() => Runtime.Require().GetSystem<RenderRegistry>().Remove(this);
 }

@@ -14,7 +14,9 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>Every enabled renderer on an active object, in no particular order.</summary>
     public static IReadOnlyList<MeshRenderer> All => Runtime.Require().GetSystem<RenderRegistry>().Renderers;
 
+    /// <inheritdoc />
     protected internal override void OnEnable() => Runtime.Require().GetSystem<RenderRegistry>().Add(this);
 
+    /// <inheritdoc />
     protected internal override void OnDisable() => Runtime.Require().GetSystem<RenderRegistry>().Remove(this);
 }

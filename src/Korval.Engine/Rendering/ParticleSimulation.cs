@@ -9,7 +9,7 @@ internal sealed class ParticleSimulation : EngineSystem
     private readonly List<ParticleEmitter> _emitters = [];
 
     /// <inheritdoc />
-    public override int Order => 20;
+    public override int Order => SystemOrder.Particles;
 
     public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
 

@@ -3,6 +3,9 @@ namespace Korval.Engine.Rendering;
 /// <summary>The enabled renderers and cameras, kept so the renderer never searches the scene.</summary>
 public sealed class RenderRegistry : EngineSystem
 {
+    /// <inheritdoc />
+    public override int Order => SystemOrder.Rendering;
+
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Camera> _cameras = [];
 

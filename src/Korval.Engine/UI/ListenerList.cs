@@ -33,5 +33,5 @@ internal sealed class ListenerList<TDelegate> where TDelegate : Delegate
     }
 
     private static void Report(Delegate listener, Exception e) =>
-        Logging.Log.Error($"UI listener {listener.Method.DeclaringType?.Name}.{listener.Method.Name} failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        Logging.Log.Error($"UI listener {listener.Method.DeclaringType?.Name}.{listener.Method.Name} failed: {Logging.ExceptionText.Of(e)}");
 }

@@ -12,6 +12,9 @@ namespace Korval.Engine.UI;
 /// </summary>
 public sealed class UiSystem : EngineSystem
 {
+    /// <inheritdoc />
+    public override int Order => SystemOrder.Ui;
+
     private readonly List<Canvas> _canvases = [];
     private readonly CanvasWalker _walker = new();
 

@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006
 using Korval.Engine.Core;
 using Korval.Engine.Platform;
 using Korval.Engine.Preferences;

@@ -34,8 +34,8 @@ public sealed class PlayerCollisionDetection : Behaviour
     private static readonly int[] _requiredRunOvers = [1, 2, 4, 6, 6, 7, 2, 7, 6, 6, 7, 10, 12, 15];
 
     public PlayerControlsController? playerControlsController;
-    public VehicleDirector? vehicleDirector;
-    public ChaseCameraRig? vehicleCamera;
+    public VehicleDirector? VehicleDirector;
+    public ChaseCameraRig? VehicleCamera;
 
     /// <summary>The level's gameplay controller; a scene without one (a sandbox) has no level to complete.</summary>
     public GameplayController? gamePlayController;
@@ -62,8 +62,8 @@ public sealed class PlayerCollisionDetection : Behaviour
     protected override void Start()
     {
         playerControlsController = SceneObject.FindFirst<PlayerControlsController>();
-        vehicleDirector = VehicleDirector.Instance;
-        vehicleCamera = SceneObject.FindFirst<ChaseCameraRig>();
+        VehicleDirector = VehicleDirector.Instance;
+        VehicleCamera = SceneObject.FindFirst<ChaseCameraRig>();
         gamePlayController = SceneObject.FindFirst<GameplayController>();
         // The controller knows the level actually played, which a launch from outside may have chosen.
         selectedLevel = gamePlayController?.SelectedLevel ?? Prefs.GetInt(SavedKeys.SelectedLevel);
@@ -93,8 +93,8 @@ public sealed class PlayerCollisionDetection : Behaviour
         controls.buggy = false;
         obj.Tag = BuggyRig.Tag;
         Prefs.SetInt(SavedKeys.Buggy, 0);
-        vehicleDirector!.ActivePlayerVehicle = null;
-        vehicleCamera!.Target = null;
+        VehicleDirector!.ActivePlayerVehicle = null;
+        VehicleCamera!.Target = null;
         controls.playerNewPosition!.Transform.Position = Vector3.Zero;
         SceneObject.Find(PlayerName)!.Tag = PlayerTag;
     }
@@ -107,8 +107,8 @@ public sealed class PlayerCollisionDetection : Behaviour
         buggyCar = true;
         controls.buggy = true;
         var drive = car.GetComponent<CarDrive>();
-        vehicleDirector!.ActivePlayerVehicle = drive;
-        vehicleCamera!.Target = drive;
+        VehicleDirector!.ActivePlayerVehicle = drive;
+        VehicleCamera!.Target = drive;
         var exit = car.Transform.GetChild(0);
         controls.playerNewPosition!.Transform.Position = exit.Position;
         positionName = exit.SceneObject.Name;

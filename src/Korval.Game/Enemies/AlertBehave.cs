@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006
 namespace Korval.Game.Enemies;
 
 /// <summary>What an enemy does once alerted. Scenes store the numbers, so they never change.</summary>

@@ -47,10 +47,10 @@ public sealed partial class UIManager : Behaviour
     public SoundController? soundController;
 
     /// <summary>The store, whose sub-panels the back button walks first.</summary>
-    public StoreUIManager? storeUIManager;
+    public StoreUIManager? StoreUIManager;
 
     /// <summary>Where the link buttons lead.</summary>
-    public OutsideLinks links = new();
+    public OutsideLinks Links = new();
 
     private SoundController? Sounds => soundController.IsLive() ? soundController : null;
 
@@ -74,8 +74,8 @@ public sealed partial class UIManager : Behaviour
             case ExitMenuName or LevelSelectionName or SettingsName:
                 OpenMenu(MainMenuName);
                 break;
-            case StoreName when storeUIManager!.currentSubmenu != StoreUIManager.GunStoreName:
-                storeUIManager.OpenSubmenu(StoreUIManager.GunStoreName);
+            case StoreName when StoreUIManager!.currentSubmenu != StoreUIManager.GunStoreName:
+                StoreUIManager.OpenSubmenu(StoreUIManager.GunStoreName);
                 break;
             case StoreName:
                 OpenMenu(MainMenuName);
@@ -100,9 +100,9 @@ public sealed partial class UIManager : Behaviour
     {
         var address = buttonKind switch
         {
-            "MoreGames" => links.MoreGames,
-            "Rateus" => links.DetailsPage(Device.PackageIdentifier),
-            "Privacy" => links.Privacy,
+            "MoreGames" => Links.MoreGames,
+            "Rateus" => Links.DetailsPage(Device.PackageIdentifier),
+            "Privacy" => Links.Privacy,
             _ => null,
         };
         if (address is not null) Device.OpenAddress(address);

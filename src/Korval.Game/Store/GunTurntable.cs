@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006
 using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.UI;
@@ -15,50 +14,50 @@ namespace Korval.Game.Store;
 public sealed class GunTurntable : Behaviour
 {
     /// <summary>The world-side stage: the turntable with the models and the camera that films them.</summary>
-    public SceneObject? stage;
+    public SceneObject? Stage;
 
     /// <summary>The items the turntable can show, in card order.</summary>
-    public TurntableItem[] items = [];
+    public TurntableItem[] Items = [];
 
     /// <summary>The picture the stage's camera draws into.</summary>
-    public UiWidget? picture;
+    public UiWidget? Picture;
 
     /// <summary>Shows the selected item's title.</summary>
-    public Text? titleTxt;
+    public Text? TitleText;
 
     /// <summary>The identifier of the item on the turntable; empty before the first selection.</summary>
     public string Selected { get; private set; } = "";
 
-    /// <summary>Puts the item <paramref name="productId"/> on the turntable; an identifier not among <see cref="items"/> changes nothing.</summary>
+    /// <summary>Puts the item <paramref name="productId"/> on the turntable; an identifier not among <see cref="Items"/> changes nothing.</summary>
     public void Select(string productId)
     {
-        var chosen = Array.FindIndex(items, i => i.ProductID == productId);
+        var chosen = Array.FindIndex(Items, i => i.ProductID == productId);
         if (chosen < 0)
         {
             Log.Warning($"turntable: no item '{productId}' to show");
             return;
         }
-        for (var i = 0; i < items.Length; i++)
+        for (var i = 0; i < Items.Length; i++)
         {
-            items[i].model?.SetActive(i == chosen);
-            items[i].highlight?.SetActive(i == chosen);
+            Items[i].Model?.SetActive(i == chosen);
+            Items[i].Highlight?.SetActive(i == chosen);
         }
-        if (titleTxt is not null) titleTxt.Content = items[chosen].title;
+        if (TitleText is not null) TitleText.Content = Items[chosen].Title;
         Selected = productId;
     }
 
     protected override void Start()
     {
-        if (Selected.Length == 0 && items.Length > 0) Select(items[0].ProductID);
+        if (Selected.Length == 0 && Items.Length > 0) Select(Items[0].ProductID);
     }
 
     protected override void Update() =>
-        ShowStage(picture.IsLive() && picture!.SceneObject.ActiveInHierarchy && picture.Opacity > 0f);
+        ShowStage(Picture.IsLive() && Picture!.SceneObject.ActiveInHierarchy && Picture.Opacity > 0f);
 
     protected override void OnDisable() => ShowStage(false);
 
     private void ShowStage(bool shown)
     {
-        if (stage.IsLive() && stage!.ActiveSelf != shown) stage.SetActive(shown);
+        if (Stage.IsLive() && Stage!.ActiveSelf != shown) Stage.SetActive(shown);
     }
 }

@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006
 using Korval.Engine.Core;
 
 namespace Korval.Game.Store;
@@ -10,11 +9,11 @@ public sealed class TurntableItem
     public string ProductID = "";
 
     /// <summary>The title shown over the preview.</summary>
-    public string title = "";
+    public string Title = "";
 
     /// <summary>The item's model on the turntable, shown only while the item is selected.</summary>
-    public SceneObject? model;
+    public SceneObject? Model;
 
     /// <summary>The mark on the item's card, shown only while the item is selected.</summary>
-    public SceneObject? highlight;
+    public SceneObject? Highlight;
 }

@@ -11,6 +11,9 @@ namespace Korval.Kits.AdNetworks;
 /// </summary>
 internal sealed class AdNetworkClock : EngineSystem
 {
+    /// <inheritdoc />
+    public override int Order => SystemOrder.Services;
+
     private sealed class Entry(float due, Action answer)
     {
         public float Due { get; } = due;
@@ -38,7 +41,7 @@ internal sealed class AdNetworkClock : EngineSystem
             if (entry.Due > now) continue;
             entry.Done = true;
             try { entry.Answer(); }
-            catch (Exception e) { Log.Error($"ad network answer failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+            catch (Exception e) { Log.Error($"ad network answer failed: {ExceptionText.Of(e)}"); }
         }
         _pending.RemoveAll(static e => e.Done);
     }

@@ -13,7 +13,7 @@ internal sealed class TouchControlsFrame : EngineSystem
 {
     private readonly List<DesktopBindings> _bindings = [];
 
-    public override int Order => 10;
+    public override int Order => SystemOrder.Controls;
 
     /// <summary>Whether pause or a level end freed the pointer, so clicks do not capture it; each scene starts in play.</summary>
     public bool PointerHeldFree { get; set; }

@@ -15,7 +15,6 @@ internal sealed class WindowLoop
     private readonly ProgramOptions _options;
     private readonly Renderer _renderer;
     private readonly RaylibInput _input = new();
-    private readonly SceneCollector _collector = new();
     private readonly RenderFrame _frame = new();
     private readonly DeviceFeedback _feedback;
     private string _sceneName = "";
@@ -65,7 +64,7 @@ internal sealed class WindowLoop
             _input.Read(runtime.Input);
             runtime.Frame(delta);
             NoteSceneChange();
-            _collector.Collect(runtime, _frame);
+            SceneCollector.Collect(runtime, _frame);
             _feedback.Apply(_frame, delta);
             if (_options.Screenshot is not null && count >= (_options.Frames ?? 1))
                 return Save(_options.Screenshot) ? 0 : 1;

@@ -12,7 +12,7 @@ internal static class MeshSplitter
 
     public static List<MeshChunk> Split(int[] indices, int vertexCount, int maxVertices = MaxVertices)
     {
-        if (maxVertices < 3) throw new ArgumentOutOfRangeException(nameof(maxVertices));
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxVertices, 3);
         var chunks = new List<MeshChunk>();
         var local = new int[vertexCount];
         var owner = new int[vertexCount]; // chunk number + 1 that last gave the vertex a local slot

@@ -27,7 +27,7 @@ public sealed class RenderSandbox : IDisposable
     public Renderer Renderer { get; }
 
     /// <summary>Whether the window was asked to close.</summary>
-    public bool ShouldClose => Raylib.WindowShouldClose();
+    public static bool ShouldClose => Raylib.WindowShouldClose();
 
     /// <summary>Draws <paramref name="frame"/>'s meshes and overlay shapes the plain Raylib way and shows them.</summary>
     public unsafe void DrawPlain(RenderFrame frame)

@@ -7,11 +7,11 @@ using EngineCamera = Korval.Engine.Rendering.Camera;
 namespace Korval.Rendering;
 
 /// <summary>Turns the engine's rendering components into the frame the renderer draws.</summary>
-internal sealed class SceneCollector
+internal static class SceneCollector
 {
     private static readonly Atmosphere _daylight = new();
 
-    public void Collect(Runtime runtime, RenderFrame frame)
+    public static void Collect(Runtime runtime, RenderFrame frame)
     {
         frame.Clear();
         var camera = EngineCamera.Current;

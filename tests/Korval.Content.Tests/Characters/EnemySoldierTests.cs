@@ -96,11 +96,11 @@ public sealed class EnemySoldierTests
 
     private static TerroristAI Level(HeadlessHost host, EnemySetup setup, Vector3 playerAt)
     {
-        TerroristAI ai = null!;
-        host.LoadScene(() =>
+        TerroristAI ai = host.LoadScene(() =>
         {
             Stage(playerAt);
-            ai = EnemySoldier.Build(setup, _art, parent: new SceneObject("Level 1"));
+            TerroristAI ai = EnemySoldier.Build(setup, _art, parent: new SceneObject("Level 1"));
+            return ai;
         });
         Referee();
         return ai;

@@ -46,8 +46,7 @@ public sealed class SoldierAnimationTests
 
     private static (Animator, SoldierSkeleton) Spawn(HeadlessHost host)
     {
-        Animator animator = null!;
-        host.LoadScene(() => animator = SoldierFigure.Build(new SceneObject("soldier"), Soldiers.Build(SoldierUniform.EnemyKhaki), SoldierAnimation.Controller()));
+        Animator animator = host.LoadScene(() => SoldierFigure.Build(new SceneObject("soldier"), Soldiers.Build(SoldierUniform.EnemyKhaki), SoldierAnimation.Controller()));
         return (animator, animator.GetComponent<SoldierSkeleton>()!);
     }
 

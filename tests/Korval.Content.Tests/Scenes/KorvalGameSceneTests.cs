@@ -14,7 +14,6 @@ using Korval.Engine.UI;
 using Korval.Kits.FirstPerson;
 using Korval.Kits.Indicators;
 using Korval.Kits.TouchControls;
-using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Content.Tests.Scenes;
 

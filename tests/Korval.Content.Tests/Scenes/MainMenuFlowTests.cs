@@ -1,7 +1,6 @@
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
-using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Content.Tests.Scenes;
 
@@ -35,10 +34,10 @@ public sealed class MainMenuFlowTests
         host.Advance(0.6);
         host.Tap(GameScenes.Button("Store", "VideosTab"));
         host.Advance(0.3);
-        Assert.Equal("Videos", GameScenes.Menu.storeUIManager!.currentSubmenu);
+        Assert.Equal("Videos", GameScenes.Menu.StoreUIManager!.currentSubmenu);
 
         host.Press(Key.Escape);
-        Assert.Equal(("Store", "GunStore"), (GameScenes.Menu.currentMenu, GameScenes.Menu.storeUIManager.currentSubmenu));
+        Assert.Equal(("Store", "GunStore"), (GameScenes.Menu.currentMenu, GameScenes.Menu.StoreUIManager.currentSubmenu));
         host.Press(Key.Escape);
         Assert.Equal("MainMenu", GameScenes.Menu.currentMenu);
     }
@@ -52,7 +51,7 @@ public sealed class MainMenuFlowTests
 
         host.Tap(GameScenes.Button("Store", "GunStore/Item mp5/BuyOverlay/Buy"));
 
-        Assert.True(GameScenes.Menu.storeUIManager!.ImageCOin!.ActiveSelf);
+        Assert.True(GameScenes.Menu.StoreUIManager!.ImageCOin!.ActiveSelf);
         Assert.Equal((15, 0), (host.Prefs.GetInt("TotalCash"), host.Prefs.GetInt("MP5")));
     }
 

@@ -46,7 +46,7 @@ public sealed class MainMenuSceneTests
         Assert.Equal(["GunStore", "Videos"], store.Submenues.Select(p => p.Name));
         Assert.Equal("Store", store.Name);
         Assert.Same(store, ads.mStoreUIManager);
-        Assert.Same(store, GameScenes.Menu.storeUIManager);
+        Assert.Same(store, GameScenes.Menu.StoreUIManager);
         Assert.Equal(5, ads.rewardBtn.Distinct().Count());
         Assert.False(store.ImageCOin!.ActiveSelf);
     }

@@ -5,7 +5,6 @@ using Korval.Engine.Input;
 using Korval.Engine.Rendering;
 using Korval.Game.Player;
 using Korval.Game.Store;
-using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Content.Tests.Scenes;
 
@@ -26,9 +25,9 @@ public sealed class StoreTurntableTests
         host.Tap(Card(productId));
 
         Assert.Equal(productId, turntable.Selected);
-        Assert.Equal(title, turntable.titleTxt!.Content);
-        Assert.Equal([productId], turntable.items.Where(i => i.model!.ActiveSelf).Select(i => i.ProductID));
-        Assert.Equal([productId], turntable.items.Where(i => i.highlight!.ActiveSelf).Select(i => i.ProductID));
+        Assert.Equal(title, turntable.TitleText!.Content);
+        Assert.Equal([productId], turntable.Items.Where(i => i.Model!.ActiveSelf).Select(i => i.ProductID));
+        Assert.Equal([productId], turntable.Items.Where(i => i.Highlight!.ActiveSelf).Select(i => i.ProductID));
     }
 
     [Fact]
@@ -36,7 +35,7 @@ public sealed class StoreTurntableTests
     {
         using var host = InStore();
         var table = SceneObject.FindFirst<RotateCameraOnTouch>()!;
-        var model = SceneObject.FindFirst<GunTurntable>()!.items[0].model!.Transform;
+        var model = SceneObject.FindFirst<GunTurntable>()!.Items[0].Model!.Transform;
         var before = model.Forward;
 
         var y = host.Input.ScreenHeight * 0.8f;
@@ -53,7 +52,7 @@ public sealed class StoreTurntableTests
     {
         using var host = GameScenes.Enter("MainMenu");
         host.Advance(0.6);
-        var stage = SceneObject.FindFirst<GunTurntable>()!.stage!;
+        var stage = SceneObject.FindFirst<GunTurntable>()!.Stage!;
         Assert.False(stage.ActiveSelf);
 
         host.Tap(GameScenes.Button("MainMenu", "StoreButton"));

@@ -14,8 +14,7 @@ public sealed class WeatherEffectsTests
     public void Rain_falls_as_long_thin_streaks_trailing_upward_while_snow_and_sand_stay_round(string weather, bool streaks)
     {
         using var host = new HeadlessHost();
-        ParticleEmitter emitter = null!;
-        host.LoadScene(() => emitter = Effect(weather).GetComponent<ParticleEmitter>()!);
+        ParticleEmitter emitter = host.LoadScene(() => Effect(weather).GetComponent<ParticleEmitter>()!);
         host.Step();
 
         Assert.NotEqual(0, emitter.LiveCount);

@@ -45,13 +45,13 @@ public sealed class AnimatorTests
     {
         using var host = new HeadlessHost { FrameLength = 0.01 };
         var poses = new List<float>();
-        Animator animator = null!;
-        host.LoadScene(() =>
+        Animator animator = host.LoadScene(() =>
         {
-            animator = new SceneObject("door").AddComponent<Animator>();
+            Animator animator = new SceneObject("door").AddComponent<Animator>();
             animator.Controller = new AnimatorController("clip")
                 .AddState(new AnimatorState("Open", length) { Loop = loop, Speed = stateSpeed, Pose = (_, t) => poses.Add(t) });
             animator.Speed = speed;
+            return animator;
         });
         var nineTenths = 0.9 * length / (stateSpeed * speed);
 
@@ -118,8 +118,7 @@ public sealed class AnimatorTests
     public void A_condition_holds_only_for_the_values_it_names(AnimatorParameterType type, AnimatorConditionMode mode, float threshold, double value, bool fires)
     {
         using var host = new HeadlessHost();
-        Animator animator = null!;
-        host.LoadScene(() =>
+        Animator animator = host.LoadScene(() =>
         {
             var controller = new AnimatorController("gate").AddState(new AnimatorState("A", 1f)).AddState(new AnimatorState("B", 1f));
             _ = type switch
@@ -129,8 +128,9 @@ public sealed class AnimatorTests
                 _ => controller.AddBool("p"),
             };
             controller.AddTransition(AnimatorTransition.Between("A", "B", new AnimatorCondition("p", mode, threshold)));
-            animator = new SceneObject("gate").AddComponent<Animator>();
+            Animator animator = new SceneObject("gate").AddComponent<Animator>();
             animator.Controller = controller;
+            return animator;
         });
 
         if (type == AnimatorParameterType.Float) animator.SetFloat("p", (float)value);
@@ -162,8 +162,7 @@ public sealed class AnimatorTests
     public void An_animator_without_a_controller_reports_what_it_is_asked_and_stays_empty()
     {
         using var host = new HeadlessHost();
-        Animator animator = null!;
-        host.LoadScene(() => animator = new SceneObject("bare").AddComponent<Animator>());
+        Animator animator = host.LoadScene(() => new SceneObject("bare").AddComponent<Animator>());
 
         animator.SetTrigger("fade");
         animator.Play("Fly");
@@ -197,11 +196,11 @@ public sealed class AnimatorTests
 
     private static Animator Soldier(HeadlessHost host)
     {
-        Animator animator = null!;
-        host.LoadScene(() =>
+        Animator animator = host.LoadScene(() =>
         {
-            animator = new SceneObject("soldier").AddComponent<Animator>();
+            Animator animator = new SceneObject("soldier").AddComponent<Animator>();
             animator.Controller = SoldierController();
+            return animator;
         });
         return animator;
     }

@@ -13,8 +13,7 @@ public sealed class AudioSourceTests
     public void Without_a_sound_device_a_clip_plays_for_its_length_in_real_time_even_when_the_game_is_stopped()
     {
         using var host = new HeadlessHost { FrameLength = 0.05 };
-        AudioSource source = null!;
-        host.LoadScene(() => source = new SceneObject("speaker").AddComponent<AudioSource>());
+        AudioSource source = host.LoadScene(() => new SceneObject("speaker").AddComponent<AudioSource>());
         source.Clip = HalfSecond;
         Clock.TimeScale = 0f;
 
@@ -29,8 +28,7 @@ public sealed class AudioSourceTests
     public void A_looping_clip_plays_until_stopped_and_a_disabled_source_falls_silent()
     {
         using var host = new HeadlessHost { FrameLength = 0.05 };
-        AudioSource source = null!;
-        host.LoadScene(() => source = new SceneObject("speaker").AddComponent<AudioSource>());
+        AudioSource source = host.LoadScene(() => new SceneObject("speaker").AddComponent<AudioSource>());
         source.Clip = HalfSecond;
         source.Loop = true;
 

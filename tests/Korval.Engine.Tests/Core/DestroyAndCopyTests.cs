@@ -11,12 +11,12 @@ public sealed class DestroyAndCopyTests
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
-        SceneObject doomed = null!;
-        host.LoadScene(() =>
+        SceneObject doomed = host.LoadScene(() =>
         {
-            doomed = new SceneObject("doomed");
+            SceneObject doomed = new SceneObject("doomed");
             doomed.AddComponent<Probe>().Journal = journal;
             new SceneObject("killer").AddComponent<DestroyOnFirstUpdate>().Target = doomed;
+            return doomed;
         });
 
         host.Step();
@@ -31,8 +31,7 @@ public sealed class DestroyAndCopyTests
     public void Delayed_destroy_waits_in_game_time_and_not_while_time_is_stopped()
     {
         using var host = new HeadlessHost { FrameLength = 0.1 };
-        SceneObject obj = null!;
-        host.LoadScene(() => obj = new SceneObject("timed"));
+        SceneObject obj = host.LoadScene(() => new SceneObject("timed"));
         SceneObject.Destroy(obj, 1f);
 
         Clock.TimeScale = 0f;
@@ -44,6 +43,26 @@ public sealed class DestroyAndCopyTests
         Assert.True(obj.IsLive());
         host.Advance(0.2);
         Assert.False(obj.IsLive());
+    }
+
+    // A destroyed component stays attached until the end of the frame; look-ups already pass it by.
+    [Fact]
+    public void A_destroyed_component_is_not_found_on_its_object_in_the_same_frame()
+    {
+        using var host = new HeadlessHost();
+        SceneObject holder = null!;
+        host.LoadScene(() => holder = new SceneObject("holder"));
+        var first = holder.AddComponent<Probe>();
+        var second = holder.AddComponent<Probe>();
+
+        SceneObject.Destroy(first);
+
+        Assert.Same(second, holder.GetComponent<Probe>());
+        Assert.Equal([second], holder.GetComponents<Probe>());
+        SceneObject.Destroy(second);
+        Assert.Null(holder.GetComponent<Probe>());
+        Assert.False(holder.TryGetComponent<Probe>(out var none));
+        Assert.Null(none);
     }
 
     [Fact]

@@ -34,12 +34,12 @@ public sealed class LifecycleTests
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
-        SceneObject obj = null!;
-        host.LoadScene(() =>
+        SceneObject obj = host.LoadScene(() =>
         {
-            obj = new SceneObject("sleeper");
+            SceneObject obj = new SceneObject("sleeper");
             obj.SetActive(false);
             obj.AddComponent<Probe>().Journal = journal;
+            return obj;
         });
         host.Step();
         Assert.Empty(journal);
@@ -57,12 +57,12 @@ public sealed class LifecycleTests
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
-        SceneObject parent = null!;
-        host.LoadScene(() =>
+        SceneObject parent = host.LoadScene(() =>
         {
-            parent = new SceneObject("parent");
+            SceneObject parent = new SceneObject("parent");
             parent.SetActive(false);
             new SceneObject("child", parent).AddComponent<Probe>().Journal = journal;
+            return parent;
         });
         Assert.False(parent.Transform.GetChild(0).SceneObject.ActiveInHierarchy);
 
@@ -76,12 +76,12 @@ public sealed class LifecycleTests
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
-        Probe probe = null!;
-        host.LoadScene(() =>
+        Probe probe = host.LoadScene(() =>
         {
-            probe = new SceneObject("o").AddComponent<Probe>();
+            Probe probe = new SceneObject("o").AddComponent<Probe>();
             probe.Journal = journal;
             probe.Enabled = false;
+            return probe;
         });
         host.Step(3);
         Assert.Equal(["probe.Awake"], journal);
@@ -97,11 +97,11 @@ public sealed class LifecycleTests
     public void A_throwing_callback_is_logged_with_its_names_and_the_frame_goes_on()
     {
         using var host = new HeadlessHost();
-        Probe after = null!;
-        host.LoadScene(() =>
+        Probe after = host.LoadScene(() =>
         {
             new SceneObject("bomb").AddComponent<Thrower>();
-            after = new SceneObject("after").AddComponent<Probe>();
+            Probe after = new SceneObject("after").AddComponent<Probe>();
+            return after;
         });
 
         host.Step(2);
@@ -110,8 +110,46 @@ public sealed class LifecycleTests
         Assert.Equal(2, after.Updates);
     }
 
+    [Fact]
+    public void A_scene_built_for_a_test_hands_back_what_its_builder_made_after_it_woke()
+    {
+        using var host = new HeadlessHost();
+
+        var probe = host.LoadScene(() => new SceneObject("probe").AddComponent<Probe>());
+
+        Assert.Equal(["probe.Awake", "probe.OnEnable"], probe.Journal);
+        Assert.Same(probe, SceneObject.Find("probe")!.GetComponent<Probe>());
+    }
+
+    [Fact]
+    public void A_logged_failure_names_every_inner_exception_under_it()
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene(() => new SceneObject("nest").AddComponent<WrappingThrower>());
+
+        host.Step(1);
+
+        var line = Assert.Single(host.Logger.Entries, entry => entry.Level == LogLevel.Error).Message;
+        Assert.Contains("WrappingThrower.Update on 'nest' failed: InvalidOperationException: the level could not start", line);
+        Assert.Contains("---> FileNotFoundException: level.json is missing", line);
+        Assert.Contains(nameof(WrappingThrower.Load), line);
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class WrappingThrower : Behaviour
+    {
+        protected internal override void Update()
+        {
+            try { Load(); }
+            catch (FileNotFoundException e) { throw new InvalidOperationException("the level could not start", e); }
+        }
+
+        // The inner stack names the method that failed first.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        internal static void Load() => throw new FileNotFoundException("level.json is missing");
     }
 }

@@ -11,13 +11,13 @@ public sealed class MessageTests
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
-        SceneObject obj = null!;
-        host.LoadScene(() =>
+        SceneObject obj = host.LoadScene(() =>
         {
-            obj = new SceneObject("radio");
+            SceneObject obj = new SceneObject("radio");
             var a = obj.AddComponent<Probe>(); a.Journal = journal; a.Label = "a";
             var b = obj.AddComponent<Probe>(); b.Journal = journal; b.Label = "b";
             b.Enabled = false; // a switched-off behaviour still hears messages
+            return obj;
         });
         journal.Clear();
 
@@ -32,12 +32,12 @@ public sealed class MessageTests
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
-        SceneObject child = null!;
-        host.LoadScene(() =>
+        SceneObject child = host.LoadScene(() =>
         {
             var parent = new SceneObject("parent");
             var p = parent.AddComponent<Probe>(); p.Journal = journal; p.Label = "parent";
-            child = new SceneObject("child", parent);
+            SceneObject child = new SceneObject("child", parent);
+            return child;
         });
         journal.Clear();
 

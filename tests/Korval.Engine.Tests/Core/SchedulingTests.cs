@@ -139,8 +139,7 @@ public sealed class SchedulingTests
 
     private static Probe Scene(HeadlessHost host)
     {
-        Probe probe = null!;
-        host.LoadScene(() => probe = new SceneObject("o").AddComponent<Probe>());
+        Probe probe = host.LoadScene(() => new SceneObject("o").AddComponent<Probe>());
         host.Step();
         return probe;
     }

@@ -219,24 +219,24 @@ public sealed class NavAgentTests
 
     private static NavAgent OpenScene(HeadlessHost host, Vector3 start)
     {
-        NavAgent agent = null!;
-        host.LoadScene(() =>
+        NavAgent agent = host.LoadScene(() =>
         {
             NavLevel.Ground(30f);
-            agent = NavLevel.Agent(start);
+            NavAgent agent = NavLevel.Agent(start);
+            return agent;
         });
         return agent;
     }
 
     private static NavAgent WallScene(HeadlessHost host, Vector3 start, bool island = false)
     {
-        NavAgent agent = null!;
-        host.LoadScene(() =>
+        NavAgent agent = host.LoadScene(() =>
         {
             NavLevel.Ground(30f);
             NavLevel.Box(_wallAt, _wallSize);
             if (island) NavLevel.Ground(4f, new Vector3(22f, 3f, 0f), "island");
-            agent = NavLevel.Agent(start);
+            NavAgent agent = NavLevel.Agent(start);
+            return agent;
         });
         return agent;
     }

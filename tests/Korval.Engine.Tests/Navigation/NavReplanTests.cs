@@ -176,12 +176,12 @@ public sealed class NavReplanTests
 
     private static NavAgent Scene(HeadlessHost host, Vector3 start, bool wall)
     {
-        NavAgent agent = null!;
-        host.LoadScene(() =>
+        NavAgent agent = host.LoadScene(() =>
         {
             NavLevel.Ground(30f);
             if (wall) NavLevel.Box(Vector3.Zero, _wallSize);
-            agent = NavLevel.Agent(start);
+            NavAgent agent = NavLevel.Agent(start);
+            return agent;
         });
         return agent;
     }

@@ -81,15 +81,15 @@ public sealed class NavSurfaceTests
     public void A_path_up_onto_a_deck_goes_by_its_ramp_and_never_climbs_the_ledge_or_its_corner()
     {
         using var host = new HeadlessHost();
-        NavAgent agent = null!;
-        host.LoadScene(() =>
+        NavAgent agent = host.LoadScene(() =>
         {
             NavLevel.Ground(30f);
             // A deck 1 m up over x 0..8, z −4..4, and a ramp down from its +x edge to the ground at x = 14.
             NavLevel.Ground(8f, new Vector3(4f, 1f, 0f), "deck");
             NavLevel.Ground(6f, new Vector3(11f, 0.5f, 0f), "ramp").Transform.Rotation = Euler.ToQuaternion(0f, 0f, -MathF.Atan2(1f, 6f) * 180f / MathF.PI);
             // Below the deck's corner: straight up would be about 4 m away.
-            agent = NavLevel.Agent(new Vector3(-2f, 0f, -6f));
+            NavAgent agent = NavLevel.Agent(new Vector3(-2f, 0f, -6f));
+            return agent;
         });
 
         agent.Destination = new Vector3(1f, 1f, -3f);

@@ -16,12 +16,12 @@ public sealed class CharacterControllerTests
     public void Walking_diagonally_into_a_wall_keeps_the_part_along_the_wall(float stride, int frames)
     {
         using var host = new HeadlessHost();
-        CharacterController walker = null!;
-        host.LoadScene(() =>
+        CharacterController walker = host.LoadScene(() =>
         {
             Build.Ground("ground", 50f);
             Build.Box("wall", new Vector3(0, 1.5f, 2.5f), new Vector3(100, 3, 1));
-            walker = Walker(new Vector3(0, 1, 0));
+            CharacterController walker = Walker(new Vector3(0, 1, 0));
+            return walker;
         });
 
         for (var frame = 0; frame < frames; frame++) Walk(host, walker, new Vector3(stride, 0, stride));
@@ -67,13 +67,13 @@ public sealed class CharacterControllerTests
     public void A_walker_steps_onto_a_ledge_no_higher_than_its_step_offset(float ledge, float stepOffset, bool climbs)
     {
         using var host = new HeadlessHost();
-        CharacterController walker = null!;
-        host.LoadScene(() =>
+        CharacterController walker = host.LoadScene(() =>
         {
             Build.Ground("ground", 50f);
             Build.Box("ledge", new Vector3(0, ledge / 2, 6), new Vector3(10, ledge, 8));
-            walker = Walker(new Vector3(0, 1, 0));
+            CharacterController walker = Walker(new Vector3(0, 1, 0));
             walker.StepOffset = stepOffset;
+            return walker;
         });
         Settle(host, walker);
 
@@ -88,13 +88,13 @@ public sealed class CharacterControllerTests
     public void A_walker_does_not_climb_a_slope_steeper_than_its_limit()
     {
         using var host = new HeadlessHost();
-        CharacterController walker = null!;
-        host.LoadScene(() =>
+        CharacterController walker = host.LoadScene(() =>
         {
             Build.Ground("ground", 50f);
             var cliff = Build.Box("cliff", new Vector3(0, 0, 5), new Vector3(10, 0.2f, 20));
             cliff.Transform.Rotate(Vector3.UnitX, -60f);
-            walker = Walker(new Vector3(0, 1, 0));
+            CharacterController walker = Walker(new Vector3(0, 1, 0));
+            return walker;
         });
         Settle(host, walker);
 
@@ -108,16 +108,16 @@ public sealed class CharacterControllerTests
     {
         using var host = new HeadlessHost();
         CharacterController walker = null!;
-        ContactProbe probe = null!;
-        host.LoadScene(() =>
+        ContactProbe probe = host.LoadScene(() =>
         {
             Build.Ground("ground", 50f);
             walker = Walker(new Vector3(0, 1, 0));
-            probe = walker.SceneObject.AddComponent<ContactProbe>();
+            ContactProbe probe = walker.SceneObject.AddComponent<ContactProbe>();
             var gun = new SceneObject("gun", walker.SceneObject) { Transform = { LocalPosition = new Vector3(0.3f, 0.5f, 0.6f) } };
             gun.AddComponent<BoxCollider>().Size = new Vector3(0.1f, 0.1f, 0.8f);
             var sensor = new SceneObject("sensor", walker.SceneObject);
             sensor.AddComponent<SphereCollider>().IsTrigger = true;
+            return probe;
         });
         Settle(host, walker);
 
@@ -138,12 +138,12 @@ public sealed class CharacterControllerTests
     public void A_walker_placed_touching_the_ground_does_not_fall_through_it(bool meshGround, float ground)
     {
         using var host = new HeadlessHost();
-        CharacterController walker = null!;
-        host.LoadScene(() =>
+        CharacterController walker = host.LoadScene(() =>
         {
             if (meshGround) Build.Ground("ground", 50f, ground);
             else Build.Box("ground", new Vector3(0, ground - 0.5f, 0), new Vector3(100, 1, 100));
-            walker = Walker(new Vector3(0, ground + 1f, 0));
+            CharacterController walker = Walker(new Vector3(0, ground + 1f, 0));
+            return walker;
         });
         host.Step();
 
@@ -157,12 +157,12 @@ public sealed class CharacterControllerTests
     public void A_walker_placed_touching_a_wall_is_not_pushed_through_it()
     {
         using var host = new HeadlessHost();
-        CharacterController walker = null!;
-        host.LoadScene(() =>
+        CharacterController walker = host.LoadScene(() =>
         {
             Build.Ground("ground", 50f);
             Build.Box("wall", new Vector3(0, 1.5f, 1f), new Vector3(100, 3, 0.2f));
-            walker = Walker(new Vector3(0, 1.05f, 0.9f - 0.4f));
+            CharacterController walker = Walker(new Vector3(0, 1.05f, 0.9f - 0.4f));
+            return walker;
         });
         host.Step();
 

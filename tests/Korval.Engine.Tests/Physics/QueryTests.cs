@@ -35,12 +35,12 @@ public sealed class QueryTests
     public void A_static_collider_follows_its_object_from_the_next_step()
     {
         using var host = new HeadlessHost { FrameLength = 0.02 };
-        BoxCollider door = null!;
-        host.LoadScene(() =>
+        BoxCollider door = host.LoadScene(() =>
         {
             var frame = new SceneObject("frame");
-            door = new SceneObject("door", frame).AddComponent<BoxCollider>();
+            BoxCollider door = new SceneObject("door", frame).AddComponent<BoxCollider>();
             door.Transform.LocalPosition = new Vector3(0, 0, 5);
+            return door;
         });
         Assert.True(Raycast(Vector3.Zero, Vector3.UnitZ, out var before));
         Assert.Equal(4.5f, before.Distance, 3);

@@ -81,13 +81,13 @@ public sealed class RaycastTests
     public void A_hit_on_a_body_part_names_the_body()
     {
         using var host = new HeadlessHost();
-        Rigidbody body = null!;
-        host.LoadScene(() =>
+        Rigidbody body = host.LoadScene(() =>
         {
-            body = Build.Ball("crate", new Vector3(0, 5, 5));
+            Rigidbody body = Build.Ball("crate", new Vector3(0, 5, 5));
             body.UseGravity = false;
             var hitZone = new SceneObject("head", body.SceneObject) { Transform = { LocalPosition = new Vector3(0, 1, 0) } };
             hitZone.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.4f, 0.4f);
+            return body;
         });
         host.Step();
 

@@ -14,11 +14,11 @@ public sealed class RigidbodyTests
     public void Drag_brings_a_fall_towards_gravity_over_drag(float drag)
     {
         using var host = new HeadlessHost();
-        Rigidbody body = null!;
-        host.LoadScene(() =>
+        Rigidbody body = host.LoadScene(() =>
         {
-            body = Build.Ball("jumper", new Vector3(0, 1000, 0));
+            Rigidbody body = Build.Ball("jumper", new Vector3(0, 1000, 0));
             body.Drag = drag;
+            return body;
         });
 
         host.Advance(3);
@@ -50,13 +50,13 @@ public sealed class RigidbodyTests
     public void A_relative_constant_force_pushes_the_body_the_way_it_faces()
     {
         using var host = new HeadlessHost();
-        Rigidbody bullet = null!;
-        host.LoadScene(() =>
+        Rigidbody bullet = host.LoadScene(() =>
         {
-            bullet = Build.Ball("bullet", Vector3.Zero, 0.1f);
+            Rigidbody bullet = Build.Ball("bullet", Vector3.Zero, 0.1f);
             bullet.UseGravity = false;
             bullet.Transform.Rotate(Vector3.UnitY, 90f);
             bullet.SceneObject.AddComponent<ConstantForce>().RelativeForce = new Vector3(0, 0, 10);
+            return bullet;
         });
 
         host.Advance(1);
@@ -74,12 +74,12 @@ public sealed class RigidbodyTests
     public void Force_modes_change_the_velocity_by_mass_and_step(ForceMode mode, float expected)
     {
         using var host = new HeadlessHost { FrameLength = 0.02 };
-        Rigidbody body = null!;
-        host.LoadScene(() =>
+        Rigidbody body = host.LoadScene(() =>
         {
-            body = Build.Ball("puck", Vector3.Zero);
+            Rigidbody body = Build.Ball("puck", Vector3.Zero);
             body.UseGravity = false;
             body.Mass = 2f;
+            return body;
         });
         host.Step();
 
@@ -93,12 +93,12 @@ public sealed class RigidbodyTests
     public void A_torque_spins_the_body_and_the_turn_reaches_its_transform()
     {
         using var host = new HeadlessHost { FrameLength = 0.02 };
-        Rigidbody wheel = null!;
-        host.LoadScene(() =>
+        Rigidbody wheel = host.LoadScene(() =>
         {
-            wheel = Build.Ball("wheel", Vector3.Zero);
+            Rigidbody wheel = Build.Ball("wheel", Vector3.Zero);
             wheel.UseGravity = false;
             wheel.AngularDrag = 0f;
+            return wheel;
         });
 
         wheel.AddTorque(new Vector3(0, 2, 0), ForceMode.VelocityChange);
@@ -115,8 +115,7 @@ public sealed class RigidbodyTests
     public void The_game_sets_the_gravity()
     {
         using var host = new HeadlessHost { FrameLength = 0.02 };
-        Rigidbody body = null!;
-        host.LoadScene(() => body = Build.Ball("faller", Vector3.Zero));
+        Rigidbody body = host.LoadScene(() => Build.Ball("faller", Vector3.Zero));
         Gravity = new Vector3(1.5f, -1.62f, 0);
 
         host.Step(50);
@@ -185,12 +184,12 @@ public sealed class RigidbodyTests
     public void Ignore_collision_lets_a_body_pass_through(bool ignore, bool rests)
     {
         using var host = new HeadlessHost();
-        Rigidbody crate = null!;
-        host.LoadScene(() =>
+        Rigidbody crate = host.LoadScene(() =>
         {
             var floor = Build.Box("floor", Vector3.Zero, new Vector3(10, 1, 10));
-            crate = Build.Ball("crate", new Vector3(0, 2, 0));
+            Rigidbody crate = Build.Ball("crate", new Vector3(0, 2, 0));
             IgnoreCollision(floor, crate.GetComponent<SphereCollider>()!, ignore);
+            return crate;
         });
 
         host.Advance(2);
@@ -202,12 +201,12 @@ public sealed class RigidbodyTests
     public void A_body_placed_below_the_grounds_object_still_lands_on_the_ground()
     {
         using var host = new HeadlessHost();
-        Rigidbody crate = null!;
-        host.LoadScene(() =>
+        Rigidbody crate = host.LoadScene(() =>
         {
             var ground = Build.Box("level ground", Vector3.Zero, new Vector3(10, 1, 10));
-            crate = Build.Ball("crate", new Vector3(0, 2, 0));
+            Rigidbody crate = Build.Ball("crate", new Vector3(0, 2, 0));
             crate.Transform.SetParent(ground.Transform);
+            return crate;
         });
 
         host.Advance(2);
@@ -225,11 +224,11 @@ public sealed class RigidbodyTests
     {
         using var host = new HeadlessHost();
         BoxCollider floor = null!;
-        Rigidbody crate = null!;
-        host.LoadScene(() =>
+        Rigidbody crate = host.LoadScene(() =>
         {
             floor = Build.Box("floor", Vector3.Zero, new Vector3(10, 1, 10));
-            crate = Build.Ball("crate", new Vector3(0, 2, 0));
+            Rigidbody crate = Build.Ball("crate", new Vector3(0, 2, 0));
+            return crate;
         });
         host.Advance(2);
         Assert.Equal(1f, crate.Transform.Position.Y, 1);
@@ -292,11 +291,11 @@ public sealed class RigidbodyTests
     public void A_copied_body_moves_on_its_own()
     {
         using var host = new HeadlessHost();
-        Rigidbody original = null!;
-        host.LoadScene(() =>
+        Rigidbody original = host.LoadScene(() =>
         {
-            original = Build.Ball("grenade", new Vector3(0, 10, 0));
+            Rigidbody original = Build.Ball("grenade", new Vector3(0, 10, 0));
             original.UseGravity = false;
+            return original;
         });
         host.Step();
 

@@ -15,8 +15,7 @@ public sealed class StepTests
     public void Physics_steps_follow_the_fixed_step_the_game_sets(float timeScale, float fixedStep, int frames, float simulatedSeconds)
     {
         using var host = new HeadlessHost { FrameLength = 0.02 };
-        Rigidbody body = null!;
-        host.LoadScene(() => body = Build.Ball("faller", new Vector3(0, 100, 0)));
+        Rigidbody body = host.LoadScene(() => Build.Ball("faller", new Vector3(0, 100, 0)));
         Clock.TimeScale = timeScale;
         Clock.FixedDeltaTime = fixedStep;
 
@@ -29,8 +28,7 @@ public sealed class StepTests
     public void The_step_length_can_change_between_frames()
     {
         using var host = new HeadlessHost { FrameLength = 0.02 };
-        Rigidbody body = null!;
-        host.LoadScene(() => body = Build.Ball("faller", new Vector3(0, 100, 0)));
+        Rigidbody body = host.LoadScene(() => Build.Ball("faller", new Vector3(0, 100, 0)));
 
         host.Step(5);
         Clock.TimeScale = 0.1f;
@@ -44,11 +42,11 @@ public sealed class StepTests
     public void A_new_scene_starts_with_the_old_scenes_colliders_gone_and_kept_objects_still_there()
     {
         using var host = new HeadlessHost();
-        BoxCollider kept = null!;
-        host.LoadScene(() =>
+        BoxCollider kept = host.LoadScene(() =>
         {
             Build.Box("old wall", new Vector3(0, 0, 5), Vector3.One);
-            kept = Build.Box("kept wall", new Vector3(0, 0, 10), Vector3.One);
+            BoxCollider kept = Build.Box("kept wall", new Vector3(0, 0, 10), Vector3.One);
+            return kept;
         });
         SceneObject.KeepAcrossScenes(kept.SceneObject);
         Assert.Equal("old wall", FirstHit());

@@ -60,13 +60,13 @@ public sealed class TriggerTests
         using var host = new HeadlessHost();
         BoxCollider zone = null!;
         Rigidbody ball = null!;
-        ContactProbe zoneProbe = null!;
-        host.LoadScene(() =>
+        ContactProbe zoneProbe = host.LoadScene(() =>
         {
             zone = Build.Box("zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
-            zoneProbe = zone.SceneObject.AddComponent<ContactProbe>();
+            ContactProbe zoneProbe = zone.SceneObject.AddComponent<ContactProbe>();
             ball = Build.Ball("ball", Vector3.Zero, 0.25f);
             ball.UseGravity = false;
+            return zoneProbe;
         });
         host.Step(3);
         Assert.Equal(["enter ball"], zoneProbe.Journal);
@@ -89,13 +89,13 @@ public sealed class TriggerTests
     {
         using var host = new HeadlessHost();
         CharacterController walker = null!;
-        ContactProbe zone = null!;
-        host.LoadScene(() =>
+        ContactProbe zone = host.LoadScene(() =>
         {
-            zone = Build.Box("zone", new Vector3(0, 1, 3), new Vector3(2, 2, 1), trigger: true).SceneObject.AddComponent<ContactProbe>();
+            ContactProbe zone = Build.Box("zone", new Vector3(0, 1, 3), new Vector3(2, 2, 1), trigger: true).SceneObject.AddComponent<ContactProbe>();
             walker = new SceneObject("walker") { Transform = { Position = new Vector3(0, 1, 0) } }.AddComponent<CharacterController>();
             walker.Height = 1.8f;
             walker.Radius = 0.3f;
+            return zone;
         });
 
         for (var frame = 0; frame < 60; frame++)

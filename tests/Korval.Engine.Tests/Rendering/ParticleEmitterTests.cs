@@ -124,13 +124,13 @@ public sealed class ParticleEmitterTests
     public void A_prewarmed_emitter_is_full_on_its_first_frame_and_switching_off_clears_it()
     {
         using var host = new HeadlessHost { FrameLength = Frame };
-        ParticleEmitter emitter = null!;
-        host.LoadScene(() =>
+        ParticleEmitter emitter = host.LoadScene(() =>
         {
-            emitter = new SceneObject("rain").AddComponent<ParticleEmitter>();
+            ParticleEmitter emitter = new SceneObject("rain").AddComponent<ParticleEmitter>();
             emitter.Rate = 40f;
             emitter.Lifetime = 1f;
             emitter.Prewarm = true;
+            return emitter;
         });
 
         host.Step();
@@ -157,13 +157,13 @@ public sealed class ParticleEmitterTests
 
     private static ParticleEmitter Emitter(HeadlessHost host, float rate, float lifetime)
     {
-        ParticleEmitter emitter = null!;
-        host.LoadScene(() =>
+        ParticleEmitter emitter = host.LoadScene(() =>
         {
-            emitter = new SceneObject("emitter").AddComponent<ParticleEmitter>();
+            ParticleEmitter emitter = new SceneObject("emitter").AddComponent<ParticleEmitter>();
             emitter.Rate = rate;
             emitter.Lifetime = lifetime;
             emitter.MaxParticles = 1000;
+            return emitter;
         });
         return emitter;
     }

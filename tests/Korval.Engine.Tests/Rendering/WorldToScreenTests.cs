@@ -50,14 +50,14 @@ public sealed class WorldToScreenTests
 
     private static Camera Camera(HeadlessHost host, Vector3 at, float yaw)
     {
-        Camera camera = null!;
-        host.LoadScene(() =>
+        Camera camera = host.LoadScene(() =>
         {
             var obj = new SceneObject("eye");
             obj.Transform.Position = at;
             obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
-            camera = obj.AddComponent<Camera>();
+            Camera camera = obj.AddComponent<Camera>();
             camera.FieldOfView = 90f;
+            return camera;
         });
         return camera;
     }

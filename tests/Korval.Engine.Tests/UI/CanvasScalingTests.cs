@@ -56,13 +56,13 @@ public sealed class CanvasScalingTests
         using var host = new HeadlessHost();
         host.Input.ScreenWidth = 1920;
         host.Input.ScreenHeight = 1080;
-        UiRect panel = null!;
-        host.LoadScene(() =>
+        UiRect panel = host.LoadScene(() =>
         {
             var canvas = new SceneObject("canvas");
             canvas.AddComponent<Canvas>();
-            panel = new SceneObject("panel", canvas).AddComponent<UiRect>();
+            UiRect panel = new SceneObject("panel", canvas).AddComponent<UiRect>();
             panel.Stretch(10, 20, 30, 40);
+            return panel;
         });
 
         host.Step();

@@ -43,12 +43,12 @@ public sealed class ImageTests
     public void Without_a_sprite_a_health_bar_is_a_plain_rectangle_cut_by_its_fill()
     {
         using var host = new HeadlessHost();
-        Image bar = null!;
-        host.LoadScene(() =>
+        Image bar = host.LoadScene(() =>
         {
-            bar = Add<Image>(Canvas(), "health", 100, 100, 200, 50);
+            Image bar = Add<Image>(Canvas(), "health", 100, 100, 200, 50);
             bar.Color = new Color(1f, 0f, 0f);
             bar.FillMethod = FillMethod.Horizontal;
+            return bar;
         });
 
         bar.FillAmount = 0.4f;

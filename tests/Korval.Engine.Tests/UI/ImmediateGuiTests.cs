@@ -32,11 +32,11 @@ public sealed class ImmediateGuiTests
     public void An_anchor_starts_the_layout_at_its_rectangle_while_enabled_and_the_corner_again_after()
     {
         using var host = new HeadlessHost();
-        GuiAnchor anchor = null!;
-        host.LoadScene(() =>
+        GuiAnchor anchor = host.LoadScene(() =>
         {
-            anchor = Add<GuiAnchor>(Canvas(), "row", 300, 200, 400, 60);
+            GuiAnchor anchor = Add<GuiAnchor>(Canvas(), "row", 300, 200, 400, 60);
             new SceneObject("weather").AddComponent<WeatherBar>();
+            return anchor;
         });
         host.Step(2);
         var anchored = Commands(UiDrawKind.Rect)[0].Rect;
@@ -81,8 +81,7 @@ public sealed class ImmediateGuiTests
     public void A_button_reports_a_click_in_the_frame_the_touch_lifts_over_the_button_it_went_down_on(float upX, float upY, string? expected)
     {
         using var host = new HeadlessHost();
-        WeatherBar bar = null!;
-        host.LoadScene(() => bar = new SceneObject("weather").AddComponent<WeatherBar>());
+        WeatherBar bar = host.LoadScene(() => new SceneObject("weather").AddComponent<WeatherBar>());
         host.Step();
         var fingers = new Fingers(host);
 
@@ -99,11 +98,11 @@ public sealed class ImmediateGuiTests
     {
         using var host = new HeadlessHost();
         var clicks = new List<string>();
-        WeatherBar bar = null!;
-        host.LoadScene(() =>
+        WeatherBar bar = host.LoadScene(() =>
         {
             Button(Canvas(), "canvas button", 0, 0, 1280, 720, clicks);
-            bar = new SceneObject("weather").AddComponent<WeatherBar>();
+            WeatherBar bar = new SceneObject("weather").AddComponent<WeatherBar>();
+            return bar;
         });
         host.Step();
         var fingers = new Fingers(host);

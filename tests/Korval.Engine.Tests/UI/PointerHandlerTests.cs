@@ -10,8 +10,7 @@ public sealed class PointerHandlerTests
     public void A_control_hears_down_drag_and_up_with_its_pointer_id_even_after_the_touch_leaves_it()
     {
         using var host = new HeadlessHost();
-        Pad pad = null!;
-        host.LoadScene(() => pad = Add<Pad>(Canvas(), "stick", 0, 400, 300, 300));
+        Pad pad = host.LoadScene(() => Add<Pad>(Canvas(), "stick", 0, 400, 300, 300));
         var fingers = new Fingers(host);
 
         fingers.Down(100, 500, id: 7);
@@ -53,8 +52,7 @@ public sealed class PointerHandlerTests
     public void A_touch_the_host_loses_ends_at_its_last_position()
     {
         using var host = new HeadlessHost();
-        Pad pad = null!;
-        host.LoadScene(() => pad = Add<Pad>(Canvas(), "stick", 0, 400, 300, 300));
+        Pad pad = host.LoadScene(() => Add<Pad>(Canvas(), "stick", 0, 400, 300, 300));
         var fingers = new Fingers(host);
 
         fingers.Down(100, 500);
@@ -69,8 +67,7 @@ public sealed class PointerHandlerTests
     public void A_control_deactivated_while_held_hears_no_more_and_the_touch_stays_taken()
     {
         using var host = new HeadlessHost();
-        Pad pad = null!;
-        host.LoadScene(() => pad = Add<Pad>(Canvas(), "stick", 0, 400, 300, 300));
+        Pad pad = host.LoadScene(() => Add<Pad>(Canvas(), "stick", 0, 400, 300, 300));
         var fingers = new Fingers(host);
 
         fingers.Down(100, 500);

@@ -39,11 +39,11 @@ public sealed class SliderTests
     public void A_slider_that_is_not_interactable_ignores_touches()
     {
         using var host = new HeadlessHost();
-        Slider slider = null!;
-        host.LoadScene(() =>
+        Slider slider = host.LoadScene(() =>
         {
-            slider = Add<Slider>(Canvas(), "sensitivity", 100, 300, 400, 40);
+            Slider slider = Add<Slider>(Canvas(), "sensitivity", 100, 300, 400, 40);
             slider.Interactable = false;
+            return slider;
         });
 
         new Fingers(host).Down(300, 320);

@@ -22,14 +22,14 @@ public sealed class TextTests
     public void Lines_break_and_align_in_the_box(string content, TextAlignment alignment, bool wrap, string[] lines, float[] corners)
     {
         using var host = new HeadlessHost();
-        Text text = null!;
-        host.LoadScene(() =>
+        Text text = host.LoadScene(() =>
         {
-            text = Add<Text>(Canvas(), "label", 100, 100, 45, 60);
+            Text text = Add<Text>(Canvas(), "label", 100, 100, 45, 60);
             text.Content = content;
             text.FontSize = 10;
             text.Alignment = alignment;
             text.Wrap = wrap;
+            return text;
         });
 
         host.Step();

@@ -29,8 +29,7 @@ internal static class AdFixture
     /// <summary>Loads a fresh scene with a controller and runs its Start.</summary>
     public static AdsController StartController(HeadlessHost host)
     {
-        AdsController controller = null!;
-        host.LoadScene(() => controller = Controller(out _));
+        AdsController controller = host.LoadScene(() => Controller(out _));
         host.Step();
         return controller;
     }

@@ -117,13 +117,13 @@ public sealed class BannerTests
 
     private static BannerController Scene(HeadlessHost host)
     {
-        BannerController controller = null!;
-        host.LoadScene(() =>
+        BannerController controller = host.LoadScene(() =>
         {
-            controller = new SceneObject(Monotization.BannerControllerName).AddComponent<BannerController>();
+            BannerController controller = new SceneObject(Monotization.BannerControllerName).AddComponent<BannerController>();
             var template = SceneObject.CreateTemplate("Banner");
             template.AddComponent<FB_Banner>();
             controller.Banner = template;
+            return controller;
         });
         return controller;
     }

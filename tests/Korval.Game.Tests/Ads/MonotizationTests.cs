@@ -41,8 +41,7 @@ public sealed class MonotizationTests
     public void Two_show_requests_send_two_messages()
     {
         using var host = new HeadlessHost();
-        MessageJournal ads = null!;
-        host.LoadScene(() => ads = new SceneObject(Monotization.AdsControllerName).AddComponent<MessageJournal>());
+        MessageJournal ads = host.LoadScene(() => new SceneObject(Monotization.AdsControllerName).AddComponent<MessageJournal>());
 
         Monotization.ShowAds();
         Monotization.ShowAds();

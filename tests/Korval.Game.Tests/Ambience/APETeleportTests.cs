@@ -20,11 +20,11 @@ public sealed class APETeleportTests
     public void Only_a_teleport_whose_target_matches_a_point_moves_what_enters(int targetId, int teleportId, bool moved)
     {
         using var host = new HeadlessHost();
-        Rigidbody visitor = null!;
-        host.LoadScene(() =>
+        Rigidbody visitor = host.LoadScene(() =>
         {
             Point("gate", _gate, targetId, teleportId);
-            visitor = Visitor();
+            Rigidbody visitor = Visitor();
+            return visitor;
         });
         host.Step();
 
@@ -38,13 +38,13 @@ public sealed class APETeleportTests
     public void With_several_matching_points_the_last_one_found_wins()
     {
         using var host = new HeadlessHost();
-        Rigidbody visitor = null!;
-        host.LoadScene(() =>
+        Rigidbody visitor = host.LoadScene(() =>
         {
             Point("gate", _gate, targetId: 7, teleportId: 1);
             Point("first", new Vector3(-40f, 0f, 10f), targetId: -1, teleportId: 7);
             Point("second", _far, targetId: -1, teleportId: 7);
-            visitor = Visitor();
+            Rigidbody visitor = Visitor();
+            return visitor;
         });
         host.Step();
 
@@ -58,12 +58,12 @@ public sealed class APETeleportTests
     public void Points_tagged_after_the_teleport_started_are_not_seen_and_a_point_without_a_teleport_is_reported_and_skipped()
     {
         using var host = new HeadlessHost();
-        Rigidbody visitor = null!;
-        host.LoadScene(() =>
+        Rigidbody visitor = host.LoadScene(() =>
         {
             new SceneObject("bare point") { Tag = APETeleport.PointTag };
             Point("gate", _gate, targetId: 4, teleportId: 1);
-            visitor = Visitor();
+            Rigidbody visitor = Visitor();
+            return visitor;
         });
         host.Step();
         Point("late", _far, targetId: -1, teleportId: 4);

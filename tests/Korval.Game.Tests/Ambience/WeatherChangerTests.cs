@@ -21,13 +21,13 @@ public sealed class WeatherChangerTests
         string clicks, bool fourthOn, bool rain, bool snow, bool sand)
     {
         using var host = new HeadlessHost();
-        SceneObject[] effects = null!;
-        host.LoadScene(() =>
+        SceneObject[] effects = host.LoadScene(() =>
         {
-            effects = [new("rain"), new("snow"), new("sand"), new("polar")];
+            SceneObject[] effects = [new("rain"), new("snow"), new("sand"), new("polar")];
             effects[3].SetActive(fourthOn);
             var changer = new SceneObject("weather").AddComponent<WeatherChanger>();
             (changer.effect1, changer.effect2, changer.effect3, changer.effect4) = (effects[0], effects[1], effects[2], effects[3]);
+            return effects;
         });
         host.Step();
 

@@ -104,8 +104,7 @@ public sealed class NPCPlayerMoveTests
     // The runner stands on its target unless one is given, so a test moves the marker onto it.
     private static Stage Boarding(HeadlessHost host, Vector3? target = null)
     {
-        Stage stage = null!;
-        host.LoadScene(() => stage = new Stage(host, target ?? Vector3.Zero));
+        Stage stage = host.LoadScene(() => new Stage(host, target ?? Vector3.Zero));
         return stage;
     }
 

@@ -30,14 +30,14 @@ internal sealed class EnemyArena : IDisposable
     public static EnemyArena Open(Vector3 playerAt, Action<EnemyArena>? build = null, int target = 5)
     {
         var arena = new EnemyArena();
-        GameplayController controller = null!;
-        arena.Host.LoadScene(() =>
+        GameplayController controller = arena.Host.LoadScene(() =>
         {
             Ground(80f);
             arena.Manager = new SceneObject("Game Manager").AddComponent<GameManager>();
-            controller = Controller();
+            GameplayController controller = Controller();
             arena.Player = MakePlayer(playerAt);
             build?.Invoke(arena);
+            return controller;
         });
         // The controller stays asleep: the manager needs only its counter and health bar.
         arena.Manager.gamePlayConrtroller = controller;

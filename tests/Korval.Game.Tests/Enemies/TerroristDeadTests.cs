@@ -14,13 +14,13 @@ public sealed class TerroristDeadTests
     public void A_dead_body_plays_a_death_sound_as_it_appears_and_is_gone_after_its_time(bool withSound)
     {
         using var host = new HeadlessHost();
-        SceneObject body = null!;
-        host.LoadScene(() =>
+        SceneObject body = host.LoadScene(() =>
         {
-            body = new SceneObject("Dead Body");
+            SceneObject body = new SceneObject("Dead Body");
             body.AddComponent<AudioSource>();
             var dead = new TerroristDead { deadTime = 2f, DeadSounds = withSound ? [Audio.Tone("groan")] : [] };
             body.AddComponent(dead);
+            return body;
         });
 
         Assert.Equal(withSound, Audio.Audible());

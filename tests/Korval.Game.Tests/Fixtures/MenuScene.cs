@@ -61,7 +61,7 @@ internal sealed class MenuScene
         Menu.settingsPanel = new SceneObject("SettingsPanel", Menus["Settings"].SceneObject);
         Menu.exitPanel = new SceneObject("ExitPanel", Menus["ExitMenu"].SceneObject);
         Store.Build(Menus["Store"].SceneObject);
-        Menu.storeUIManager = Store.Store;
+        Menu.StoreUIManager = Store.Store;
         Menu.loadingPanel = new SceneObject("LoadingPanel", canvas);
         Menu.loadingPanel.SetActive(false);
     }

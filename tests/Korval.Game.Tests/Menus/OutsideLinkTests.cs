@@ -21,7 +21,7 @@ public sealed class OutsideLinkTests
     public void Each_link_button_opens_its_own_page_and_nothing_else(string kind, string? expected)
     {
         using var run = MenuRun.Start();
-        run.Scene.Menu.links = Links;
+        run.Scene.Menu.Links = Links;
 
         run.Scene.Menu.OnButtonClick(kind);
 
@@ -32,7 +32,7 @@ public sealed class OutsideLinkTests
     public void An_address_that_is_not_http_or_https_is_refused()
     {
         using var run = MenuRun.Start();
-        run.Scene.Menu.links = Links with { Privacy = "file:///home/player/.ssh/id_rsa" };
+        run.Scene.Menu.Links = Links with { Privacy = "file:///home/player/.ssh/id_rsa" };
 
         run.Scene.Menu.OnButtonClick("Privacy");
 

@@ -63,15 +63,15 @@ public sealed class SettingsPopUpTests
 
     private static SettingsPopUp Open(HeadlessHost host)
     {
-        SettingsPopUp card = null!;
-        host.LoadScene(() =>
+        SettingsPopUp card = host.LoadScene(() =>
         {
             SoundScene.AddController();
             var obj = new SceneObject("Settings");
-            card = obj.AddComponent<SettingsPopUp>();
+            SettingsPopUp card = obj.AddComponent<SettingsPopUp>();
             card.btnImgList = Icons;
             card.soundImg = new SceneObject("Sound", obj).AddComponent<Image>();
             card.musicImg = new SceneObject("Music", obj).AddComponent<Image>();
+            return card;
         });
         host.Step();
         return card;

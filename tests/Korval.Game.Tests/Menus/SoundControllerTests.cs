@@ -32,8 +32,7 @@ public sealed class SoundControllerTests
     public void With_music_off_the_menu_music_goes_on_until_a_level_starts_its_own()
     {
         using var host = new HeadlessHost();
-        SoundController sounds = null!;
-        host.LoadScene(() => sounds = SoundScene.AddController());
+        SoundController sounds = host.LoadScene(() => SoundScene.AddController());
         sounds.MenuMusicPlay();
 
         host.Prefs.SetInt("IsMusicOn", 1);
@@ -63,8 +62,7 @@ public sealed class SoundControllerTests
     {
         using var host = new HeadlessHost();
         host.Prefs.SetInt(switchedOff, value);
-        SoundController sounds = null!;
-        host.LoadScene(() => sounds = SoundScene.AddController());
+        SoundController sounds = host.LoadScene(() => SoundScene.AddController());
 
         sounds.SceneObject.SendMessage(operation);
 

@@ -52,18 +52,18 @@ public sealed class DroppedGunTests
     /// <summary>A kit character holding a gun whose pickup is a <see cref="WeaponPickup"/>, beside an object pool.</summary>
     private static RagdollCharacter Guard(HeadlessHost host, float stay)
     {
-        RagdollCharacter guard = null!;
-        host.LoadScene(() =>
+        RagdollCharacter guard = host.LoadScene(() =>
         {
             new SceneObject("Pool").AddComponent<ObjectPool>();
             var root = new SceneObject("Guard") { Transform = { Position = new Vector3(0f, 0f, 5f) } };
-            guard = root.AddComponent<RagdollCharacter>();
+            RagdollCharacter guard = root.AddComponent<RagdollCharacter>();
             guard.HeldGun = new SceneObject("Gun", root) { Transform = { LocalPosition = new Vector3(0.3f, 1.2f, 0.4f) } };
             var item = SceneObject.CreateTemplate("Dropped rifle");
             item.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.1f, 0.2f);
             item.AddComponent<WeaponPickup>().weaponNumber = 5;
             guard.GunItem = item;
             guard.GunStayTime = stay;
+            return guard;
         });
         host.Step();
         return guard;

@@ -59,12 +59,12 @@ public sealed class RotateCameraOnTouchTests
     public void With_a_target_the_camera_looks_at_it_again_in_a_frame_the_finger_holds_still()
     {
         using var host = Host();
-        RotateCameraOnTouch camera = null!;
-        host.LoadScene(() =>
+        RotateCameraOnTouch camera = host.LoadScene(() =>
         {
             var target = new SceneObject("target") { Transform = { Position = new Vector3(-10f, 0f, 0f) } };
-            camera = new SceneObject("camera").AddComponent<RotateCameraOnTouch>();
+            RotateCameraOnTouch camera = new SceneObject("camera").AddComponent<RotateCameraOnTouch>();
             camera.lookAtTarget = target.Transform;
+            return camera;
         });
         host.Step();
         var down = new Touch(0, TouchPhase.Began, new Vector2(100f, 300f), Vector2.Zero);

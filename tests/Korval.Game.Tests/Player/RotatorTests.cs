@@ -12,11 +12,11 @@ public sealed class RotatorTests
     public void Rotate_keeps_the_tilt_of_its_object_and_only_advances_the_heading_100_degrees_a_second()
     {
         using var host = new HeadlessHost();
-        Rotate rotate = null!;
-        host.LoadScene(() =>
+        Rotate rotate = host.LoadScene(() =>
         {
-            rotate = new SceneObject("beacon").AddComponent<Rotate>();
+            Rotate rotate = new SceneObject("beacon").AddComponent<Rotate>();
             rotate.Transform.EulerAngles = new Vector3(20f, 30f, 10f);
+            return rotate;
         });
 
         host.Advance(1);
@@ -36,13 +36,13 @@ public sealed class RotatorTests
     {
         using var host = new HeadlessHost();
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
-        SceneObject rotor = null!;
-        host.LoadScene(() =>
+        SceneObject rotor = host.LoadScene(() =>
         {
-            rotor = new SceneObject("rotor") { Transform = { Rotation = tilt } };
+            SceneObject rotor = new SceneObject("rotor") { Transform = { Rotation = tilt } };
             var component = (Behaviour)Activator.CreateInstance(spinner)!;
             rotor.AddComponent(component);
             spinner.GetField("speed")!.SetValue(component, speed);
+            return rotor;
         });
         host.Step();
         var before = rotor.Transform.Rotation;

@@ -59,13 +59,13 @@ public sealed class BulletTests
     {
         using var host = new HeadlessHost();
         FirstPersonRig rig = null!;
-        ZoneProbe zone = null!;
-        host.LoadScene(() =>
+        ZoneProbe zone = host.LoadScene(() =>
         {
             Scene.Ground();
             rig = Scene.Rig();
             Scene.Box("Wall", new Vector3(0f, 2f, 30.5f), new Vector3(40f, 4f, 1f));
-            zone = Scene.Zone("Zone", new Vector3(sideways + 0.1f, 1.6f, 30f));
+            ZoneProbe zone = Scene.Zone("Zone", new Vector3(sideways + 0.1f, 1.6f, 30f));
+            return zone;
         });
         host.Step();
 
@@ -85,12 +85,12 @@ public sealed class BulletTests
     {
         using var host = new HeadlessHost();
         BoxCollider wall = null!;
-        ZoneProbe zone = null!;
-        host.LoadScene(() =>
+        ZoneProbe zone = host.LoadScene(() =>
         {
             Scene.Rig(new Vector3(0f, 0f, -100f));
             wall = Scene.Box("Wall", new Vector3(0f, 2f, 0.5f), new Vector3(10f, 4f, 1f));
-            zone = Scene.Zone("Zone", new Vector3(3f, 1f, -2f));
+            ZoneProbe zone = Scene.Zone("Zone", new Vector3(3f, 1f, -2f));
+            return zone;
         });
         host.Step();
 

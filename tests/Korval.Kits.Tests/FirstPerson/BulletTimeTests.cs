@@ -51,8 +51,7 @@ public sealed class BulletTimeTests
 
     private static FirstPersonRig Build(HeadlessHost host)
     {
-        FirstPersonRig rig = null!;
-        host.LoadScene(() => rig = Scene.Rig());
+        FirstPersonRig rig = host.LoadScene(() => Scene.Rig());
         host.Step();
         return rig;
     }

@@ -13,10 +13,9 @@ public sealed class ExplosionTests
     {
         using var host = new HeadlessHost();
         var zones = new Dictionary<string, ZoneProbe>();
-        Explosive grenade = null!;
-        host.LoadScene(() =>
+        Explosive grenade = host.LoadScene(() =>
         {
-            grenade = Grenade(Vector3.Zero, fuse: 3f);
+            Explosive grenade = Grenade(Vector3.Zero, fuse: 3f);
             zones["near"] = Scene.Zone("near", new Vector3(2f, 0f, 0f));
             zones["two colliders"] = TwoColliderZone(new Vector3(0f, 0f, 5f));
             zones["behind cover"] = Scene.Zone("behind cover", new Vector3(-4f, 0f, 0f));
@@ -25,6 +24,7 @@ public sealed class ExplosionTests
             zones["off layer"] = Scene.Zone("off layer", new Vector3(0f, 3f, 0f), Layers.Default);
             zones["far"] = Scene.Zone("far", new Vector3(30f, 0f, 0f));
             zones["beyond fifty"] = Scene.Zone("beyond fifty", new Vector3(0f, 0f, 60f));
+            return grenade;
         });
 
         host.Advance(2.9);
@@ -46,10 +46,9 @@ public sealed class ExplosionTests
     {
         using var host = new HeadlessHost();
         ZoneProbe inside = null!, outside = null!;
-        Explosive explosive = null!;
-        host.LoadScene(() =>
+        Explosive explosive = host.LoadScene(() =>
         {
-            explosive = Grenade(Vector3.Zero, fuse: 0f);
+            Explosive explosive = Grenade(Vector3.Zero, fuse: 0f);
             explosive.SceneObject.AddComponent<SphereCollider>().IsTrigger = true;
             explosive.SceneObject.AddComponent<Mine>().Radius = 2f;
             inside = Scene.Zone("inside", new Vector3(2.9f, 0f, 0f));
@@ -58,6 +57,7 @@ public sealed class ExplosionTests
             stone.Transform.Position = new Vector3(0f, 1.5f, 0f);
             stone.AddComponent<SphereCollider>().Radius = 0.1f;
             stone.AddComponent<Rigidbody>();
+            return explosive;
         });
         host.Advance(0.2);
         Assert.False(explosive.HasDetonated);
@@ -72,13 +72,13 @@ public sealed class ExplosionTests
     public void A_thrown_grenade_flies_forwards_in_an_arc_and_goes_off_after_its_fuse()
     {
         using var host = new HeadlessHost();
-        FirstPersonRig rig = null!;
-        host.LoadScene(() =>
+        FirstPersonRig rig = host.LoadScene(() =>
         {
             Scene.Ground();
-            rig = Scene.Rig();
+            FirstPersonRig rig = Scene.Rig();
             rig.Arsenal.Grenades!.Owned = true;
             rig.Arsenal.Grenades.Ammo = 2;
+            return rig;
         });
         host.Step();
 

@@ -98,11 +98,11 @@ public sealed class GunTests
 
     internal static (FirstPersonRig Rig, Gun Gun) Armed(HeadlessHost host, int magazine, int reserve)
     {
-        FirstPersonRig rig = null!;
-        host.LoadScene(() =>
+        FirstPersonRig rig = host.LoadScene(() =>
         {
             Scene.Ground();
-            rig = Scene.Rig();
+            FirstPersonRig rig = Scene.Rig();
+            return rig;
         });
         host.Step();
         var gun = rig.Gun(0);

@@ -60,11 +60,11 @@ public sealed class LookTests
 
     private static FirstPersonRig StandingRig(HeadlessHost host)
     {
-        FirstPersonRig rig = null!;
-        host.LoadScene(() =>
+        FirstPersonRig rig = host.LoadScene(() =>
         {
             Scene.Ground();
-            rig = Scene.Rig();
+            FirstPersonRig rig = Scene.Rig();
+            return rig;
         });
         host.Step();
         return rig;

@@ -64,13 +64,13 @@ public sealed class ObjectPoolTests
     private static (FirstPersonRig Rig, BoxCollider Wall) Build(HeadlessHost host)
     {
         FirstPersonRig rig = null!;
-        BoxCollider wall = null!;
-        host.LoadScene(() =>
+        BoxCollider wall = host.LoadScene(() =>
         {
             Scene.Ground();
             rig = Scene.Rig();
             rig.Pool.BulletHoleCount = 3;
-            wall = Scene.Box("Wall", new Vector3(0f, 2f, 5.5f), new Vector3(20f, 4f, 1f));
+            BoxCollider wall = Scene.Box("Wall", new Vector3(0f, 2f, 5.5f), new Vector3(20f, 4f, 1f));
+            return wall;
         });
         host.Step();
         return (rig, wall);

@@ -103,15 +103,15 @@ public sealed class PickupTests
     /// <summary>A rig facing a usable crate 2 m ahead whose collider is a child of the crate.</summary>
     private static FirstPersonRig Place(HeadlessHost host, Action<SceneObject> dress)
     {
-        FirstPersonRig rig = null!;
-        host.LoadScene(() =>
+        FirstPersonRig rig = host.LoadScene(() =>
         {
             Scene.Ground();
-            rig = FirstPersonRig.Create<RecordingInput>(Vector3.Zero);
+            FirstPersonRig rig = FirstPersonRig.Create<RecordingInput>(Vector3.Zero);
             var crate = new SceneObject("Crate");
             crate.Transform.Position = new Vector3(0f, 1.6f, 2f);
             Scene.Box("Handle", crate.Transform.Position, new Vector3(0.5f), crate).SceneObject.Tag = "Usable";
             dress(crate);
+            return rig;
         });
         host.Step(2);
         return rig;

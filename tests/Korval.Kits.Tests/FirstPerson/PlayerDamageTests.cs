@@ -70,12 +70,12 @@ public sealed class PlayerDamageTests
     private static (FirstPersonRig Rig, HealthLog Log) Build(HeadlessHost host)
     {
         FirstPersonRig rig = null!;
-        HealthLog log = null!;
-        host.LoadScene(() =>
+        HealthLog log = host.LoadScene(() =>
         {
             Scene.Ground();
             rig = Scene.Rig();
-            log = new SceneObject("Game Manager").AddComponent<HealthLog>();
+            HealthLog log = new SceneObject("Game Manager").AddComponent<HealthLog>();
+            return log;
         });
         host.Step();
         return (rig, log);

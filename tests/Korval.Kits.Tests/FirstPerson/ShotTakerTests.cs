@@ -48,11 +48,11 @@ public sealed class ShotTakerTests
     private static (FirstPersonRig Rig, ZoneProbe Zone, ShotClaim Taker) Range(HeadlessHost host, bool takes, bool zoneAhead)
     {
         FirstPersonRig rig = null!;
-        ZoneProbe zone = null!;
-        host.LoadScene(() =>
+        ZoneProbe zone = host.LoadScene(() =>
         {
             rig = Scene.Rig();
-            zone = Scene.Zone("Zone", new Vector3(zoneAhead ? 0f : 30f, 1.6f, 10f), size: 1f);
+            ZoneProbe zone = Scene.Zone("Zone", new Vector3(zoneAhead ? 0f : 30f, 1.6f, 10f), size: 1f);
+            return zone;
         });
         var taker = new ShotClaim(takes);
         rig.Arsenal.ShotTaker = taker;

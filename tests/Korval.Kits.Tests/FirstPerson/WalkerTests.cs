@@ -19,12 +19,12 @@ public sealed class WalkerTests
         float moveX, float moveY, bool sprint, float yaw, float metresX, float metresZ)
     {
         using var host = new HeadlessHost();
-        FirstPersonRig rig = null!;
-        host.LoadScene(() =>
+        FirstPersonRig rig = host.LoadScene(() =>
         {
             Scene.Ground();
-            rig = Scene.Rig(new Vector3(0f, 0.05f, 0f));
+            FirstPersonRig rig = Scene.Rig(new Vector3(0f, 0.05f, 0f));
             rig.Player.Transform.Rotation = Euler.ToQuaternion(0f, yaw, 0f);
+            return rig;
         });
         host.Advance(0.5);
         rig.Input.moveX = moveX;
@@ -45,11 +45,11 @@ public sealed class WalkerTests
     public void A_walker_in_the_air_falls_to_the_ground_and_stands_on_it()
     {
         using var host = new HeadlessHost();
-        FirstPersonRig rig = null!;
-        host.LoadScene(() =>
+        FirstPersonRig rig = host.LoadScene(() =>
         {
             Scene.Ground();
-            rig = Scene.Rig(new Vector3(0f, 3f, 0f));
+            FirstPersonRig rig = Scene.Rig(new Vector3(0f, 3f, 0f));
+            return rig;
         });
 
         host.Advance(0.3);
@@ -65,11 +65,11 @@ public sealed class WalkerTests
     public void A_dead_player_stops_walking()
     {
         using var host = new HeadlessHost();
-        FirstPersonRig rig = null!;
-        host.LoadScene(() =>
+        FirstPersonRig rig = host.LoadScene(() =>
         {
             Scene.Ground();
-            rig = Scene.Rig(new Vector3(0f, 0.05f, 0f));
+            FirstPersonRig rig = Scene.Rig(new Vector3(0f, 0.05f, 0f));
+            return rig;
         });
         rig.Input.moveY = 1f;
         host.Advance(0.5);

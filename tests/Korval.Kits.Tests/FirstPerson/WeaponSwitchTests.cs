@@ -94,12 +94,12 @@ public sealed class WeaponSwitchTests
 
     private static FirstPersonRig Build(HeadlessHost host, int[] owned)
     {
-        FirstPersonRig rig = null!;
-        host.LoadScene(() =>
+        FirstPersonRig rig = host.LoadScene(() =>
         {
             Scene.Ground();
-            rig = Scene.Rig();
+            FirstPersonRig rig = Scene.Rig();
             foreach (var slot in owned) rig.Arsenal.Weapons[slot].Owned = true;
+            return rig;
         });
         host.Step();
         return rig;

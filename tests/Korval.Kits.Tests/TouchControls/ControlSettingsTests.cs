@@ -1,7 +1,6 @@
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
 using Korval.Engine.Logging;
-using Korval.Engine.Tests;
 using Korval.Kits.TouchControls.Desktop;
 
 namespace Korval.Kits.Tests.TouchControls;

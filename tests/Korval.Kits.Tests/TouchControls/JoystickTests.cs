@@ -2,7 +2,6 @@ using System.Numerics;
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
 using Korval.Engine.Rendering;
-using Korval.Engine.Tests.UI;
 using Korval.Engine.UI;
 
 namespace Korval.Kits.Tests.TouchControls;

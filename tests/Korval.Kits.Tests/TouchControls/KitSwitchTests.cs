@@ -1,7 +1,6 @@
 using System.Numerics;
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
-using Korval.Engine.Tests.UI;
 using Korval.Engine.UI;
 using Korval.Kits.TouchControls;
 using Korval.Kits.TouchControls.Desktop;

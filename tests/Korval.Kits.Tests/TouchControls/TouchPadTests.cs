@@ -1,7 +1,6 @@
 using System.Numerics;
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
-using Korval.Engine.Tests.UI;
 using Korval.Kits.TouchControls.Desktop;
 
 namespace Korval.Kits.Tests.TouchControls;

@@ -73,14 +73,14 @@ public class HandednessTests
     public void The_engine_cameras_screen_projection_agrees_with_what_Raylib_draws(Quaternion rotation)
     {
         using var host = new HeadlessHost();
-        Engine.Rendering.Camera camera = null!;
-        host.LoadScene(() =>
+        Engine.Rendering.Camera camera = host.LoadScene(() =>
         {
             var eye = new SceneObject("eye");
             eye.Transform.Position = new Vector3(2f, 3f, -4f);
             eye.Transform.Rotation = rotation;
-            camera = eye.AddComponent<Engine.Rendering.Camera>();
+            Engine.Rendering.Camera camera = eye.AddComponent<Engine.Rendering.Camera>();
             camera.FieldOfView = 70f;
+            return camera;
         });
         var view = new CameraView(camera.Transform.Position, rotation, camera.FieldOfView);
         var point = view.Position + view.Forward * 8f + view.Right * 3f - view.Up * 2f;

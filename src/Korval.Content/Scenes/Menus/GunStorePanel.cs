@@ -37,15 +37,15 @@ internal static class GunStorePanel
         var card = CardAt(panel, "Preview", slot).SceneObject;
         MenuKit.Box(card, "Accent", 0, 0, CardWidth, 4, MenuKit.Amber);
         var turntable = card.AddComponent<GunTurntable>();
-        turntable.titleTxt = MenuKit.Label(card, "Title", "", 20, 10, CardWidth - 40, 32, 22, MenuKit.Amber, TextAlignment.MiddleCenter);
-        turntable.items = [.. StoreCatalogue.Items.Select(i => new TurntableItem { ProductID = i.Item.ProductId, title = i.Title })];
+        turntable.TitleText = MenuKit.Label(card, "Title", "", 20, 10, CardWidth - 40, 32, 22, MenuKit.Amber, TextAlignment.MiddleCenter);
+        turntable.Items = [.. StoreCatalogue.Items.Select(i => new TurntableItem { ProductID = i.Item.ProductId, Title = i.Title })];
         var models = StoreCatalogue.Items.Select(i => (i.Item.ProductId, Model(i.Item, i.Slot))).ToList();
-        var (stage, picture) = TurntableStage.Build(models, turntable.items);
-        turntable.stage = stage;
+        var (stage, picture) = TurntableStage.Build(models, turntable.Items);
+        turntable.Stage = stage;
         const float top = 44f, hint = 28f;
         var height = CardHeight - top - hint;
         var width = height * TurntableStage.PictureWidth / TurntableStage.PictureHeight;
-        turntable.picture = MenuKit.Picture(card, "Picture", new Sprite(picture), (CardWidth - width) / 2f, top, width, height);
+        turntable.Picture = MenuKit.Picture(card, "Picture", new Sprite(picture), (CardWidth - width) / 2f, top, width, height);
         MenuKit.Label(card, "Hint", "DRAG TO TURN", 0, CardHeight - hint, CardWidth, 24, 15, MenuKit.Dim, TextAlignment.MiddleCenter);
         return turntable;
     }
@@ -73,7 +73,7 @@ internal static class GunStorePanel
         var card = face.SceneObject;
         var mark = MenuKit.Box(card, "Selected", 0, 0, CardWidth, 4, MenuKit.Amber).SceneObject;
         mark.SetActive(false);
-        turntable.items[index].highlight = mark;
+        turntable.Items[index].Highlight = mark;
         var picture = slot is null ? item == StoreItems.Grenades ? art.Grenade : art.UnlockAll : art.Guns[slot];
         MenuKit.Picture(card, "Picture", picture, 20, 12, CardWidth - 40, 72, MenuKit.Light);
         MenuKit.Label(card, "Owned", "OWNED", 0, CardHeight - FootHeight + 6, CardWidth, 40, 24, MenuKit.Good, TextAlignment.MiddleCenter);

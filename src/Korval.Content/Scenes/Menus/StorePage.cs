@@ -31,7 +31,7 @@ internal static class StorePage
         store.Submenues = [gunStore.Panel, VideosPanel.Build(root, videos, art)];
         videos.mStoreUIManager = store;
         store.ImageCOin = Notice(root);
-        ui.storeUIManager = store;
+        ui.StoreUIManager = store;
         return page;
     }
 

@@ -49,7 +49,7 @@ internal static class TurntableStage
             var shown = Mesh(turntable, "Model " + id, model, offset, new Vector3(scale));
             shown.Transform.LocalRotation = _halfTurn;
             shown.SetActive(false);
-            items[i].model = shown;
+            items[i].Model = shown;
         }
         var picture = Texture.RenderTarget("store-turntable", PictureWidth, PictureHeight);
         var eye = new SceneObject("Camera", stage);

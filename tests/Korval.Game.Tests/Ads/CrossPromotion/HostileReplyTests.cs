@@ -32,8 +32,7 @@ public sealed class HostileReplyTests
         UseServer(server, timeoutSeconds: 0.5f);
         other.Reply(ListPath, "[{\"Package\": \"com.other.game\", \"HeaderImage\": \"\", \"icon\": \"\"}]");
         _replies[reply](server, other);
-        crossPromo_IconAd icon = null!;
-        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        crossPromo_IconAd icon = host.LoadScene(() => Add<crossPromo_IconAd>());
 
         Assert.True(Pump.Until(host, () => host.Logger.Contains(LogLevel.Warning, "cross-promotion")));
         host.Step();
@@ -62,8 +61,7 @@ public sealed class HostileReplyTests
             ]
             """);
         server.Reply("/icon1.bmp", Pictures.Bmp(1));
-        crossPromo_IconAd icon = null!;
-        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        crossPromo_IconAd icon = host.LoadScene(() => Add<crossPromo_IconAd>());
         Assert.True(Pump.Until(host, () => icon.model is not null));
         host.Step(10);
 
@@ -94,8 +92,7 @@ public sealed class HostileReplyTests
             "garbage" => Encoding.UTF8.GetBytes("this is not a picture at all"),
             _ => new byte[(4 << 20) + 1],
         });
-        crossPromo_IconAd icon = null!;
-        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        crossPromo_IconAd icon = host.LoadScene(() => Add<crossPromo_IconAd>());
 
         Assert.True(Pump.Until(host, () => host.Logger.Contains(LogLevel.Warning, failure)));
 

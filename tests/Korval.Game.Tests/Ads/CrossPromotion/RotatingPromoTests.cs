@@ -15,8 +15,7 @@ public sealed class RotatingPromoTests
         using var server = new PromoServer();
         UseServer(server);
         ServeGames(server, 3);
-        crossPromo_IconAd icon = null!;
-        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        crossPromo_IconAd icon = host.LoadScene(() => Add<crossPromo_IconAd>());
 
         Assert.True(Pump.Until(host, () => icon.model is not null));
         Assert.Equal("com.maker.game2", icon.model!.Package);
@@ -45,8 +44,7 @@ public sealed class RotatingPromoTests
         using var server = new PromoServer();
         UseServer(server);
         ServeGames(server, 3);
-        crossPromo_IconAd first = null!;
-        host.LoadScene(() => first = Add<crossPromo_IconAd>());
+        crossPromo_IconAd first = host.LoadScene(() => Add<crossPromo_IconAd>());
         Assert.True(Pump.Until(host, () => first.model is not null));
         crossPromo_IconAd icon = null!;
         crossPromo_pannel panel = null!;
@@ -72,8 +70,7 @@ public sealed class RotatingPromoTests
         using var server = new PromoServer();
         UseServer(server);
         server.Reply(ListPath, "[]");
-        crossPromo_pannel panel = null!;
-        host.LoadScene(() => panel = Add<crossPromo_pannel>());
+        crossPromo_pannel panel = host.LoadScene(() => Add<crossPromo_pannel>());
 
         Assert.True(Pump.Until(host, () => crosspromoHelper.allapps is not null));
 
@@ -92,8 +89,7 @@ public sealed class RotatingPromoTests
         ServeGames(server, 2);
         var release = new TaskCompletionSource();
         server.Hold("/icon1.bmp", Pictures.Bmp(1), release.Task);
-        crossPromo_IconAd icon = null!;
-        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        crossPromo_IconAd icon = host.LoadScene(() => Add<crossPromo_IconAd>());
         Assert.True(Pump.Until(host, () => ShownWidth(icon.button) == 2));
 
         release.SetResult();
@@ -110,8 +106,7 @@ public sealed class RotatingPromoTests
         using var server = new PromoServer();
         UseServer(server);
         ServeGames(server, 2);
-        crossPromo_IconAd icon = null!;
-        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        crossPromo_IconAd icon = host.LoadScene(() => Add<crossPromo_IconAd>());
         icon.BannerClick();
         Assert.Empty(host.Device.OpenedAddresses);
         Assert.True(Pump.Until(host, () => icon.model is not null));
@@ -129,8 +124,7 @@ public sealed class RotatingPromoTests
         using var server = new PromoServer();
         UseServer(server);
         server.Reply(ListPath, "[{\"Package\":\"\",\"HeaderImage\":\"\",\"icon\":\"\"}]");
-        crossPromo_pannel panel = null!;
-        host.LoadScene(() => panel = Add<crossPromo_pannel>());
+        crossPromo_pannel panel = host.LoadScene(() => Add<crossPromo_pannel>());
         Assert.True(Pump.Until(host, () => panel.model is not null));
 
         panel.BannerClick();
@@ -143,8 +137,7 @@ public sealed class RotatingPromoTests
     public void Without_a_server_address_nothing_is_requested_and_the_component_stays_hidden()
     {
         using var host = new HeadlessHost();
-        crossPromo_IconAd icon = null!;
-        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        crossPromo_IconAd icon = host.LoadScene(() => Add<crossPromo_IconAd>());
 
         host.Step(3);
 
@@ -156,8 +149,7 @@ public sealed class RotatingPromoTests
     public void Close_removes_the_component_s_object()
     {
         using var host = new HeadlessHost();
-        crossPromo_IconAd icon = null!;
-        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        crossPromo_IconAd icon = host.LoadScene(() => Add<crossPromo_IconAd>());
 
         icon.close();
         host.Step();

@@ -65,16 +65,16 @@ public sealed class SplashTests
 
     private static crossPromo_splashAd Splash(HeadlessHost host)
     {
-        crossPromo_splashAd splash = null!;
-        host.LoadScene(() =>
+        crossPromo_splashAd splash = host.LoadScene(() =>
         {
             var obj = new SceneObject("Splash");
             var card = new SceneObject("Card", obj);
-            splash = obj.AddComponent<crossPromo_splashAd>();
+            crossPromo_splashAd splash = obj.AddComponent<crossPromo_splashAd>();
             splash.button = card.AddComponent<Button>();
             card.AddComponent<Image>();
             splash.Game_Icon = new SceneObject("Icon", card).AddComponent<Image>();
             splash.Game_Name = new SceneObject("Name", card).AddComponent<Text>();
+            return splash;
         });
         return splash;
     }

@@ -2,14 +2,14 @@ using System.Numerics;
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
 
-namespace Korval.Engine.Tests.UI;
+namespace Korval.Testing;
 
 /// <summary>
 /// Drives touches the way a host reports them: each call is one frame in which one finger
 /// goes down, moves or lifts; the other fingers held down report as stationary, and stay
 /// held through frames the test steps by itself.
 /// </summary>
-internal sealed class Fingers(HeadlessHost host)
+public sealed class Fingers(HeadlessHost host)
 {
     private readonly Dictionary<int, Vector2> _held = [];
 

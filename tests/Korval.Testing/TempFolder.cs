@@ -1,4 +1,4 @@
-namespace Korval.Engine.Tests;
+namespace Korval.Testing;
 
 /// <summary>A fresh folder under the system temp folder, removed with everything in it.</summary>
 public sealed class TempFolder : IDisposable

@@ -1,9 +1,9 @@
 using Korval.Engine.Preferences;
 
-namespace Korval.Game.Tests.Campaign;
+namespace Korval.Testing;
 
 /// <summary>A dictionary-backed store: one value of any type per key, zero values when missing.</summary>
-internal sealed class FakePrefs : IPreferenceStore
+public sealed class FakePrefs : IPreferenceStore
 {
     private readonly Dictionary<string, object> _values = [];
 

@@ -4,10 +4,10 @@ using Korval.Engine.Hosting;
 using Korval.Engine.Input;
 using Korval.Engine.UI;
 
-namespace Korval.Game.Tests.Fixtures;
+namespace Korval.Testing;
 
 /// <summary>Taps and keys the way the host reports them, one frame per event.</summary>
-internal static class Taps
+public static class Taps
 {
     /// <summary>A finger goes down on the middle of <paramref name="widget"/> in one frame and lifts in the next.</summary>
     public static void Tap(this HeadlessHost host, UiWidget widget) => host.Tap(widget.ScreenRect);
