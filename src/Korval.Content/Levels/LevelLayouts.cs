@@ -43,7 +43,7 @@ public static class LevelLayouts
         hills = hills with { Pads = [.. hills.Pads, .. HousePads(rough)] };
         var (draft, start) = Sites(index, plan, hint.Terrain, sniper, hills);
         var tracks = TrackLayout.Lay(draft, start.Position, sniper);
-        if (!sniper) ApproachCover.Place(draft, start);
+        if (!sniper && !hint.Driving) ApproachCover.Place(draft, start);
         Scenery.Strew(draft, start, tracks, sniper);
         var cover = draft.CoverPoints();
         Pose? buggy = hint.Driving ? DrivingSpots.Buggy(draft, start) : null;
