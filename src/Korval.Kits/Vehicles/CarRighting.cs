@@ -41,7 +41,10 @@ public sealed class CarRighting : Behaviour
         var tipped = Transform.Up.Y < TippedBelow;
         var pedal = car.CanControl && MathF.Max(MathF.Abs(car.Input.Throttle), car.Input.Brake) > 0.3f;
         var wedged = pedal && body.Velocity.Length() < WedgedBelow;
-        _stuck = tipped || wedged ? _stuck + Clock.DeltaTime : 0f;
+        // Only getting going again clears the count: a driver who lets go of the pedal for a
+        // moment to try again is still stuck.
+        if (tipped || wedged) _stuck += Clock.DeltaTime;
+        else if (body.Velocity.Length() >= WedgedBelow) _stuck = 0f;
         if (_stuck >= StuckSeconds) Right();
     }
 

@@ -24,8 +24,11 @@ public sealed class CarRightingTests
         Assert.Equal(0.7f, MathF.Atan2(track.Car.Transform.Forward.X, track.Car.Transform.Forward.Z), 0.1f);
     }
 
-    [Fact]
-    public void A_buggy_driven_into_a_wall_until_it_stalls_is_backed_out_and_can_drive_off_again()
+    // A driver who lets go of the pedal now and then to try again is still stuck.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_buggy_driven_into_a_wall_until_it_stalls_is_backed_out_and_can_drive_off_again(bool pulsed)
     {
         using var track = new TestTrack(furnish: car =>
         {
@@ -33,7 +36,11 @@ public sealed class CarRightingTests
             TestTrack.Box("wall", new Vector3(0f, 1f, 4f), new Vector3(10f, 2f, 1f));
         });
 
-        track.Drive(_fullThrottle, 6.0);
+        for (var k = 0; k < (pulsed ? 9 : 1); k++)
+        {
+            track.Drive(_fullThrottle, pulsed ? 0.5 : 6.0);
+            if (pulsed) track.Drive(default, 0.2);
+        }
         var righting = track.Car.GetComponent<CarRighting>()!;
         var rightings = righting.Rightings;
         track.Drive(new CarInput(-1f, 0f, 0f, false), 2.0);
