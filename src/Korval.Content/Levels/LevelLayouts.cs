@@ -107,8 +107,8 @@ public static class LevelLayouts
         for (var dx = -70f; dx <= 70f; dx += 5f)
             for (var dz = -70f; dz <= 70f; dz += 5f)
                 peak = MathF.Max(peak, before.SampleHeight(plan.Start.X + dx, plan.Start.Y + dz));
-        pads.Add(new FlatPad(plan.Start.X, plan.Start.Y, 7f, 38f, peak + 7f));
-        pads.Add(new FlatPad(plan.Start.X, plan.Start.Y, NestRadius, NestCliff, peak + 7f + NestCrag));
+        pads.Add(new FlatPad(plan.Start.X, plan.Start.Y, 7f, 38f, peak + 4f));
+        pads.Add(new FlatPad(plan.Start.X, plan.Start.Y, NestRadius, NestCliff, peak + 4f + NestCrag));
         return hills with { Pads = pads };
     }
 

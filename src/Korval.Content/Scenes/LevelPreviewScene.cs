@@ -46,8 +46,8 @@ public static class LevelPreviewScene
 
     /// <summary>
     /// Where the main fight is seen from: the thickest knot of soldiers (those within 25 m of the
-    /// soldier with most neighbours), looked at from 30 m short of it on the way from the start,
-    /// a few metres above the ground.
+    /// soldier with most neighbours), looked at from 28 m short of it on the way from the start,
+    /// from 8 m above the ground or the knot, whichever is higher, so roofs and knolls do not block it.
     /// </summary>
     public static (System.Numerics.Vector3 From, System.Numerics.Vector3 At) FightViewOf(LevelLayout layout)
     {
@@ -59,8 +59,9 @@ public static class LevelPreviewScene
         var back = layout.PlayerStart.Position - at;
         back.Y = 0f;
         var flat = back.LengthSquared() > 1f ? System.Numerics.Vector3.Normalize(back) : -System.Numerics.Vector3.UnitZ;
-        var foot = at + 30f * flat;
-        var from = new System.Numerics.Vector3(foot.X, Art.TerrainMesh.SurfaceHeight(layout.Ground, foot.X, foot.Z) + 4f, foot.Z);
+        var foot = at + 28f * flat;
+        var ground = Art.TerrainMesh.SurfaceHeight(layout.Ground, foot.X, foot.Z);
+        var from = new System.Numerics.Vector3(foot.X, MathF.Max(ground, at.Y) + 8f, foot.Z);
         return (from, at);
     }
 
