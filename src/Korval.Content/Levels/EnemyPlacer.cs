@@ -47,16 +47,16 @@ internal static class EnemyPlacer
     }
 
     // The farthest soldiers whose spawn and route all lie beyond rifle range of the start start
-    // awake; they keep to their routes, since one hunting the player would close the range.
+    // awake; only those who keep to their routes, since one hunting the player would close the range.
     private static void Wake(List<EnemyPlacement> enemies, Vector3 start, int alerted)
     {
         static float Nearest(EnemyPlacement e, Vector3 start) =>
             e.Waypoints.Append(e.Spawn.Position).Min(p => Vector3.Distance(p, start));
         var far = Enumerable.Range(0, enemies.Count)
-            .Where(k => Nearest(enemies[k], start) >= BeyondRifleRange)
+            .Where(k => enemies[k].AlertBehaviour == PostAlertBehaviour.Waypoints && Nearest(enemies[k], start) >= BeyondRifleRange)
             .OrderByDescending(k => Nearest(enemies[k], start)).Take(alerted).ToList();
         foreach (var k in far)
-            enemies[k] = enemies[k] with { CanAlertOther = true, AlertBehaviour = PostAlertBehaviour.Waypoints };
+            enemies[k] = enemies[k] with { CanAlertOther = true };
     }
 
     // Bigger sites take more soldiers: each site gets as many turns as its size.

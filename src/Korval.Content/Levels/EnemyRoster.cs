@@ -10,7 +10,7 @@ internal static class EnemyRoster
 {
     public static EnemyRole[] For(int level, int soldiers, bool sniper)
     {
-        var followers = sniper ? 0 : Share(soldiers, 0.08f + 0.05f * level);
+        var followers = sniper ? 0 : Share(soldiers, 0.06f + 0.02f * level);
         var walkers = Share(soldiers, 0.34f + 0.02f * level);
         var roles = new EnemyRole[soldiers];
         for (var k = 0; k < soldiers; k++)
