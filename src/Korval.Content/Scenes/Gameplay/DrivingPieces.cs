@@ -44,7 +44,8 @@ internal static class DrivingPieces
         var box = target.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Center = new Vector3(0f, 0.9f, 0f);
-        box.Size = new Vector3(0.8f, 1.8f, 0.8f);
+        // Wider than the figure: a buggy that clips him with a wheel has run him over.
+        box.Size = new Vector3(1.8f, 1.8f, 1.8f);
         target.AddComponent<RunOverTarget>();
         var figure = Place.Object("Figure", Vector3.Zero, parent: target);
         SoldierFigure.Build(figure, model, SoldierAnimation.Controller()).SetFloat(SoldierAnimation.StateId, 0f);
