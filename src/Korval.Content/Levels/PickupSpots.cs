@@ -5,12 +5,12 @@ namespace Korval.Content.Levels;
 /// <summary>
 /// Lays out what the player can pick up: a gun a few steps from the start (ammunition for the
 /// rifle and a first-aid kit in a sniper's nest, a first-aid kit on a driving level), and in
-/// cover at each site ammunition, by turns for that gun and for the pistol every player
-/// carries, with a first-aid kit at every site after the first.
+/// cover at each site ammunition for that gun and for the pistol every player carries, with a
+/// first-aid kit at every site after the first.
 /// </summary>
 internal static class PickupSpots
 {
-    private static readonly string[] _guns = ["smg", "shotgun", "rifle_b", "launcher"];
+    private static readonly string[] _guns = ["smg", "shotgun", "rifle_b", "rifle_a"];
 
     public static List<PickupPlacement> Place(LayoutDraft draft, IReadOnlyList<Vector3> cover, Pose start, bool sniper, bool driving)
     {
@@ -30,7 +30,8 @@ internal static class PickupSpots
         for (var k = 0; k < sites.Count; k++)
         {
             var spot = NearestCover(draft, cover, sites[k].Center);
-            pickups.Add(At(draft, spot, (PickupKind.Ammo, k % 2 == 1 ? "pistol" : gun == "launcher" ? "rifle_b" : gun)));
+            pickups.Add(At(draft, spot, (PickupKind.Ammo, gun)));
+            pickups.Add(At(draft, draft.NearestFree(new Vector2(spot.X, spot.Z) + new Vector2(0f, 1.5f), 0.8f), (PickupKind.Ammo, "pistol")));
             if (k > 0) pickups.Add(At(draft, draft.NearestFree(new Vector2(spot.X, spot.Z) + new Vector2(1.5f, 0f), 0.8f), (PickupKind.Health, Medkit)));
         }
         return pickups;
