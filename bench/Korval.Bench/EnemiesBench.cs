@@ -28,8 +28,8 @@ public static class EnemiesBench
     /// <summary>Runs the benchmark and prints its figures.</summary>
     public static int Run(string[] args)
     {
-        // A silent first round lets the JIT settle so the printed round measures steady code.
-        Round(TextWriter.Null, walking: true);
+        // Silent rounds for a few seconds let the JIT settle, so the printed rounds measure steady code.
+        JitWarmUp.Until(TimeSpan.FromSeconds(4), () => Round(TextWriter.Null, walking: true));
         Round(Console.Out, walking: true);
         Round(Console.Out, walking: false);
         return 0;

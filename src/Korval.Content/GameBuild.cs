@@ -1,5 +1,6 @@
 using Korval.Content.Art;
 using Korval.Content.Campaign;
+using Korval.Content.Levels;
 using Korval.Content.Scenes;
 using Korval.Content.Scenes.Gameplay;
 using Korval.Content.Sound;
@@ -25,6 +26,8 @@ public static class GameBuild
         var art = new MenuArt();
         var links = new OutsideLinks();
         var play = new GameplayArt(sounds, art);
+        // Laid out on first play and kept, so a replay builds its level without laying it out again.
+        var levels = new CampaignLevelStore(campaign);
         // The game's own scenes come first, in the order its flow loads them by index:
         // 0 "Loading", 1 "MainMenu", 2 "Loading 1", 3 "CutScene", 4 "KorvalGame".
         // Tool scenes (previews and sandboxes) follow them.
@@ -33,13 +36,14 @@ public static class GameBuild
             .Add(MainMenuScene.Name, () => MainMenuScene.Build(campaign.Missions, sounds, art, links))
             .Add(LoadingScreenScene.BeforeLevelName, () => LoadingScreenScene.BuildBeforeLevel(art))
             .Add(CutSceneScene.Name, () => CutSceneScene.Build(campaign))
-            .Add(KorvalGameScene.Name, () => KorvalGameScene.Build(campaign, play))
+            .Add(KorvalGameScene.Name, () => KorvalGameScene.Build(levels, play))
             .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)
             .Add(ShowcaseScene.Name, ShowcaseScene.Build)
             .Add(LevelPreviewScene.Name, () => LevelPreviewScene.Build(campaign))
             .Add(AdPreviewScene.Name, () => AdPreviewScene.Build(art))
             .Add(WeatherPreviewScene.Name, WeatherPreviewScene.Build)
             .Add(KillCamTrialScene.Name, () => KillCamTrialScene.Build(play))
+            .Add(SoundCheckScene.Name, () => SoundCheckScene.Build(sounds))
             .Add(SandboxScene.Name, () => SandboxScene.Build(play, SandboxStart.OnFoot));
         foreach (var (name, start) in SandboxScene.Variants) build.Add(name, () => SandboxScene.Build(play, start));
         return build;

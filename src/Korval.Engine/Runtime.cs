@@ -191,6 +191,8 @@ public sealed class Runtime : IDisposable
         try { SceneSwitcher.EndOfFrame(); }
         catch (Exception e) { Log.Error($"scene load failed: {ExceptionText.Of(e)}"); }
         SaveChangedPreferences();
+        // Debug lines reach the log file within a second or two, so a killed game keeps them.
+        Logger.FlushIfDue();
     }
 
     // A purchase or an unlocked level must survive the game being killed, not only a clean

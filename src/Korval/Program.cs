@@ -1,3 +1,4 @@
+using System.Reflection;
 using Korval.Content;
 using Korval.Content.Campaign;
 using Korval.Content.Scenes;
@@ -11,6 +12,7 @@ public static class Program
     /// <summary>Entry point. Exit codes: 0 done, 1 the game could not start, 2 a bad command line.</summary>
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
         var options = ProgramOptions.Parse(args, out var error);
         if (options is null)
         {
@@ -22,6 +24,17 @@ public static class Program
         {
             Console.WriteLine(ProgramOptions.Usage);
             return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"korval {Version}");
+            return 0;
+        }
+        if (options.WriteIcon is not null)
+        {
+            if (IconPicture.Save(options.WriteIcon)) return 0;
+            Console.Error.WriteLine($"korval: could not write the icon to {options.WriteIcon}");
+            return 1;
         }
 
         CampaignData campaign;
@@ -49,7 +62,25 @@ public static class Program
             return 2;
         }
 
-        using var session = DesktopSession.Start(options, build);
-        return options.Headless ? HeadlessLoop.Run(session, scene, options.Frames!.Value) : WindowLoop.Run(session, scene, options);
+        // The outputs close the recording when the run ends; this closes it should the run never start.
+        using var recording = AudioOutputs.OpenRecording(options.RecordAudio, out var recordingError);
+        if (recordingError is not null)
+        {
+            Console.Error.WriteLine($"korval: {recordingError}");
+            return 1;
+        }
+        using var session = DesktopSession.Start(options, build, out var refusal);
+        if (session is null)
+        {
+            Console.Error.WriteLine($"korval: {refusal}");
+            return 1;
+        }
+        return options.Headless
+            ? HeadlessLoop.Run(session, scene, options.Frames!.Value, recording)
+            : WindowLoop.Run(session, scene, options, recording);
     }
+
+    /// <summary>The game's version, as the build set it.</summary>
+    public static string Version =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 }

@@ -12,6 +12,9 @@ public sealed record ProgramOptions
           --screenshot PATH     write a PNG of the window to PATH after --frames frames, then exit
           --frames N            number of frames to run before a screenshot or a headless exit
           --headless            run without a window (needs --frames)
+          --record-audio PATH   write the mixed sound of the run to PATH (a .wav file), with or without a sound card
+          --write-icon PATH     write the game's icon to PATH (a .png file), then exit
+          --version             print the version
           --help                print this text
         """;
 
@@ -32,6 +35,15 @@ public sealed record ProgramOptions
 
     /// <summary>Run without a window.</summary>
     public bool Headless { get; init; }
+
+    /// <summary>Where to write the run's mixed sound as a WAV file, or null.</summary>
+    public string? RecordAudio { get; init; }
+
+    /// <summary>Where to write the game's icon as a PNG before exiting, or null.</summary>
+    public string? WriteIcon { get; init; }
+
+    /// <summary>Print the version and exit.</summary>
+    public bool Version { get; init; }
 
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; init; }
@@ -55,6 +67,9 @@ public sealed record ProgramOptions
                     "--screenshot" => options with { Screenshot = Value() },
                     "--frames" => options with { Frames = Count(name, Value(), 1) },
                     "--headless" => options with { Headless = true },
+                    "--record-audio" => options with { RecordAudio = Value() },
+                    "--write-icon" => options with { WriteIcon = Value() },
+                    "--version" => options with { Version = true },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown option '{name}'"),
                 };
@@ -73,6 +88,8 @@ public sealed record ProgramOptions
     {
         if (Headless && Frames is null) return "--headless needs --frames";
         if (Headless && Screenshot is not null) return "--screenshot needs a window; leave out --headless";
+        if (RecordAudio is not null && !RecordAudio.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)) return "--record-audio needs a file name ending in .wav";
+        if (WriteIcon is not null && !WriteIcon.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return "--write-icon needs a file name ending in .png";
         return null;
     }
 

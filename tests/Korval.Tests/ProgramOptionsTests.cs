@@ -11,8 +11,18 @@ public sealed class ProgramOptionsTests
         Assert.Equal(new ProgramOptions { Scene = "KorvalGame", Level = 3, DataDir = "/tmp/k", Screenshot = "a.png", Frames = 30 }, o);
     }
 
+    [Fact]
+    public void The_version_and_a_sound_recording_are_asked_for_by_name()
+    {
+        Assert.Equal(new ProgramOptions { Version = true }, ProgramOptions.Parse(["--version"], out _));
+        Assert.Equal(new ProgramOptions { RecordAudio = "/tmp/run.WAV", Headless = true, Frames = 60 }, ProgramOptions.Parse(["--record-audio", "/tmp/run.WAV", "--headless", "--frames", "60"], out _));
+    }
+
     [Theory]
     [InlineData("unknown option '--fly'", "--fly")]
+    [InlineData("--record-audio needs a value", "--record-audio")]
+    [InlineData("--record-audio needs a file name ending in .wav", "--record-audio", "prefs.json")]
+    [InlineData("--write-icon needs a file name ending in .png", "--write-icon", "korval.ico")]
     [InlineData("--scene needs a value", "--scene")]
     [InlineData("--frames needs a whole number of at least 1 (got '0')", "--frames", "0")]
     [InlineData("--level needs a whole number of at least 0 (got '-1')", "--level", "-1")]

@@ -98,14 +98,14 @@ public static class MenuIcons
     }
 
     // A straight stroke from a to b, halfWidth either side.
-    private static Vector2[] Bar(Vector2 a, Vector2 b, float halfWidth)
+    internal static Vector2[] Bar(Vector2 a, Vector2 b, float halfWidth)
     {
         var side = Vector2.Normalize(new Vector2(b.Y - a.Y, a.X - b.X)) * halfWidth;
         return [a + side, b + side, b - side, a - side];
     }
 
     // A ring segment between two radii, angles in degrees clockwise from +x (rows run down).
-    private static Vector2[] Arc(Vector2 centre, float inner, float outer, float from, float to)
+    internal static Vector2[] Arc(Vector2 centre, float inner, float outer, float from, float to)
     {
         const int steps = 24;
         var points = new Vector2[2 * (steps + 1)];
@@ -119,7 +119,7 @@ public static class MenuIcons
         return points;
     }
 
-    private static Vector2[] Ellipse(Vector2 centre, float rx, float ry)
+    internal static Vector2[] Ellipse(Vector2 centre, float rx, float ry)
     {
         const int steps = 32;
         var points = new Vector2[steps];

@@ -21,10 +21,11 @@ internal sealed class JsonRecord
         _prefix = prefix;
         foreach (var property in element.EnumerateObject())
         {
-            if (!known.Contains(property.Name))
-                throw place.Fail($"unknown field \"{prefix}{property.Name}\"");
-            if (!_fields.TryAdd(property.Name, property.Value))
-                throw Fail(property.Name, "appears twice");
+            var name = NameOf(property, place, prefix);
+            if (!known.Contains(name))
+                throw place.Fail($"unknown field \"{prefix}{name}\"");
+            if (!_fields.TryAdd(name, property.Value))
+                throw Fail(name, "appears twice");
         }
     }
 
@@ -41,7 +42,31 @@ internal sealed class JsonRecord
     public IReadOnlyList<JsonElement> List(string field) =>
         [.. Value(field, JsonValueKind.Array, "an array").EnumerateArray()];
 
-    public string Text(string field) => Value(field, JsonValueKind.String, "a string").GetString()!;
+    public string Text(string field)
+    {
+        var value = Value(field, JsonValueKind.String, "a string");
+        try
+        {
+            return value.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            // Half of a surrogate pair is valid JSON but no text.
+            throw Fail(field, $"must be valid Unicode text (was {Shown(value)})");
+        }
+    }
+
+    /// <summary>
+    /// A whole number from 0 to <paramref name="max"/>: counts the level builder places one by one
+    /// are bounded here, so an absurd count fails at load, naming its field, not later in a build.
+    /// </summary>
+    public int Count(string field, int max)
+    {
+        var count = Count(field);
+        if (count < 0)
+            throw Fail(field, $"must be >= 0 (was {count})");
+        return count <= max ? count : throw Fail(field, $"must be <= {max} (was {count})");
+    }
 
     public bool Flag(string field)
     {
@@ -85,6 +110,19 @@ internal sealed class JsonRecord
 
     private CampaignDataException WrongKind(string field, string kindName, JsonElement value) =>
         Fail(field, $"must be {kindName} (was {Shown(value)})");
+
+    private static string NameOf(JsonProperty property, DataPlace place, string prefix)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            var raw = property.ToString();
+            throw place.Fail($"a field name in \"{prefix.TrimEnd('.')}\" is not valid Unicode text ({(raw.Length <= ShownValueLength ? raw : raw[..ShownValueLength] + "...")})");
+        }
+    }
 
     private static string NameOf<T>(T value)
         where T : struct, Enum =>

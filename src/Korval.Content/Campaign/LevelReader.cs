@@ -9,6 +9,12 @@ internal static class LevelReader
     private static readonly string[] _levelFields = ["objective", "reward", "target", "isSniperLevel", "layout"];
     private static readonly string[] _layoutFields = ["terrain", "weather", "driving", "soldiers", "runOvers"];
 
+    /// <summary>The most soldiers, or run-over targets, one level may place; each is a whole character built at level load.</summary>
+    public const int MaxPlaced = 200;
+
+    /// <summary>The most kills a level may ask for.</summary>
+    public const int MaxTarget = 1000;
+
     public static (Level Level, LevelLayoutHint Layout) Read(JsonElement element, DataPlace place)
     {
         var record = JsonRecord.Read(element, place, _levelFields);
@@ -16,13 +22,12 @@ internal static class LevelReader
         {
             objective = record.Text("objective"),
             reward = record.Count("reward"),
-            target = record.Count("target"),
+            target = record.Count("target", MaxTarget),
             isSniperLevel = record.Flag("isSniperLevel"),
         };
         if (level.objective.Length == 0)
             throw record.Fail("objective", "must not be empty");
         NotNegative(record, "reward", level.reward);
-        NotNegative(record, "target", level.target);
         return (level, ReadLayout(record.Record("layout", _layoutFields), level));
     }
 
@@ -32,10 +37,8 @@ internal static class LevelReader
             record.Kind<TerrainKind>("terrain"),
             record.Kind<WeatherKind>("weather"),
             record.Flag("driving"),
-            record.Count("soldiers"),
-            record.Count("runOvers"));
-        NotNegative(record, "soldiers", layout.Soldiers);
-        NotNegative(record, "runOvers", layout.RunOvers);
+            record.Count("soldiers", MaxPlaced),
+            record.Count("runOvers", MaxPlaced));
         if (layout.Driving)
             CheckDriving(record, layout, level);
         else

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Korval.Content.Art;
-using Korval.Content.Scenes;
 using Korval.Engine.Audio;
 using Korval.Engine.Core;
 using Korval.Engine.Navigation;
 using Korval.Engine.Physics;
+using Korval.Engine.Rendering;
 using Korval.Game.Enemies;
 
 namespace Korval.Content.Characters;
@@ -42,6 +42,7 @@ public static class EnemySoldier
         ai.agent = Agent(root);
         Voice(root);
         Figure(ai, art);
+        ai.muzzleGlow = Glow(root);
         Detector(root, setup.DetectionSize);
         ai.wayPoints = Waypoints(root, setup.Waypoints);
         return ai;
@@ -55,12 +56,15 @@ public static class EnemySoldier
         return agent;
     }
 
-    private static void Voice(SceneObject root)
+    /// <summary>The soldier's voice: heard from where he stands, full within 3 m, gone at 80 m.</summary>
+    internal static AudioSource Voice(SceneObject root)
     {
         var voice = root.AddComponent<AudioSource>();
         voice.Spatial = true;
-        voice.MinDistance = 3f;
-        voice.MaxDistance = 80f;
+        // Barks and shots carry over the whole range he fires at (100 m), so an alert is heard.
+        voice.MinDistance = 10f;
+        voice.MaxDistance = 120f;
+        return voice;
     }
 
     private static void Figure(TerroristAI ai, EnemySoldierArt art)
@@ -72,6 +76,23 @@ public static class EnemySoldier
         Zone(bones[SoldierBones.Head], "Head", _headCentre).AddComponent<SphereCollider>().Radius = HeadRadius;
         Zone(bones[SoldierBones.Torso], "Body", _bodyCentre).AddComponent<BoxCollider>().Size = _bodySize;
         ai.muzzle = Place.Mesh("Muzzle", art.MuzzleFlash, Weapons.Muzzle("rifle_b"), parent: bones[SoldierBones.Rifle].SceneObject, material: art.FlashMaterial);
+    }
+
+    /// <summary>
+    /// The glow his shots show from afar: one hot orange, soft spot per shot, gone in a few
+    /// hundredths of a second. It covers rather than brightens, and its hue is not the sand's,
+    /// so it shows on a bright desert too.
+    /// </summary>
+    private static MuzzleGlow Glow(SceneObject root)
+    {
+        var obj = new SceneObject("Muzzle Glow", root);
+        var emitter = obj.AddComponent<ParticleEmitter>();
+        (emitter.Emitting, emitter.Rate, emitter.MaxParticles, emitter.Lifetime) = (false, 0f, 4, 0.08f);
+        (emitter.Additive, emitter.WorldSpace, emitter.BoxSize) = (false, true, Vector3.Zero);
+        (emitter.StartColor, emitter.EndColor) = (new Color(1f, 0.62f, 0.12f, 1f), new Color(1f, 0.35f, 0.05f, 0f));
+        var glow = obj.AddComponent<MuzzleGlow>();
+        glow.Glow = emitter;
+        return glow;
     }
 
     private static SceneObject Zone(Transform bone, string tag, Vector3 centre)

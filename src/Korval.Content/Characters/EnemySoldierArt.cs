@@ -44,7 +44,10 @@ public sealed class EnemySoldierArt
 
     /// <summary>Soldiers dressed in <paramref name="uniform"/>, with the game's barks and rifle shot.</summary>
     public static EnemySoldierArt Create(SoldierUniform uniform, SoundLibrary sounds) =>
-        new(Soldiers.Build(uniform), sounds.Alerts, sounds.Rifle);
+        new(Soldiers.Build(uniform), sounds.Alerts, FireSoundOf(sounds));
+
+    /// <summary>The sound of an enemy's shot.</summary>
+    public static AudioClip FireSoundOf(SoundLibrary sounds) => sounds.Rifle;
 
     private SceneObject TracerTemplate()
     {

@@ -19,11 +19,16 @@ public static class KorvalGameWorld
         var count = campaign.Layouts[0].Count;
         for (var i = 0; i < count; i++)
         {
-            var layout = LevelLayouts.Create(campaign, i);
-            var root = new SceneObject(layout.Name);
-            root.SetActive(false);
-            levels.Add(LevelWorld.Build(layout, root, art));
+            levels.Add(LevelWorld.Build(LevelLayouts.Create(campaign, i), Root(i), art));
             yield return (i + 1) / (float)count;
         }
+    }
+
+    /// <summary>The empty, inactive root of level <paramref name="index"/>.</summary>
+    public static SceneObject Root(int index)
+    {
+        var root = new SceneObject(LevelLayout.NameOf(index));
+        root.SetActive(false);
+        return root;
     }
 }

@@ -21,7 +21,10 @@ public sealed record LevelLayout
     public required int Index { get; init; }
 
     /// <summary>The name of the level's root object, "Level 1" for level 0.</summary>
-    public string Name => $"Level {Index + 1}";
+    public string Name => NameOf(Index);
+
+    /// <summary>The name of level <paramref name="index"/>'s root.</summary>
+    public static string NameOf(int index) => $"Level {index + 1}";
 
     /// <summary>What the place is called.</summary>
     public required string Place { get; init; }

@@ -54,8 +54,7 @@ public static class LevelWorld
 
     private static void Terrain(LevelLayout layout, SceneObject root, LevelArt art)
     {
-        var mesh = TerrainMesh.Build(layout.Ground, TerrainStyles.Colors(layout.Terrain), $"terrain:{layout.Index}").Mesh;
-        TrackPaint.Apply(mesh, layout.Tracks, TerrainStyles.TrackColor(layout.Terrain));
+        var mesh = art.TerrainOf(layout);
         var terrain = Place.Mesh("Terrain", mesh, Vector3.Zero, parent: root, material: art.Ground);
         terrain.Tag = TerrainTag;
         terrain.AddComponent<MeshCollider>().Mesh = mesh;

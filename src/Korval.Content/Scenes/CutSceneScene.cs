@@ -5,8 +5,7 @@ using Korval.Content.Levels;
 using Korval.Content.Scenes.Intro;
 using Korval.Engine.Core;
 using Korval.Engine.Preferences;
-using Korval.Engine.Rendering;
-using Korval.Game.Campaign;
+using Korval.Game;
 using Korval.Game.Cinematics;
 
 namespace Korval.Content.Scenes;

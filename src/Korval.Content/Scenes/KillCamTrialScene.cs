@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korval.Content.Art;
 using Korval.Content.Characters;
 using Korval.Content.Scenes.Gameplay;
@@ -31,7 +30,7 @@ public static class KillCamTrialScene
         var trial = new Level { objective = "Take the shot", target = 1, isSniperLevel = true };
         var mission = new Mission { name = "Bullet camera trial", Levels = [.. Enumerable.Repeat(trial, GameBuild.LevelCount)] };
         var levels = new List<GameplayController.LevelDesing>();
-        return KorvalGameScene.Build([mission], art, Yards(levels), levels, rig => Arrange(rig, art));
+        return KorvalGameScene.Build([mission], art, Yards(levels), levels, driving: _ => false, rig => Arrange(rig, art));
     }
 
     private static IEnumerable<float> Yards(List<GameplayController.LevelDesing> levels)

@@ -1,6 +1,7 @@
 using Korval.Content.Campaign;
 using Korval.Content.Levels;
 using Korval.Content.Scenes.Gameplay;
+using Korval.Content.Scenes.Menus;
 using Korval.Engine.Core;
 using Korval.Engine.UI;
 using Korval.Game.Ambience;
@@ -27,20 +28,25 @@ public static class KorvalGameScene
     /// <summary>Draw order of the objective, level-end and pause panels: above the off-screen indicator's markers (40).</summary>
     public const int ScreensSortOrder = 50;
 
-    /// <summary>Builds the scene over <paramref name="campaign"/>, yielding progress as the levels go up.</summary>
-    public static IEnumerable<float> Build(CampaignData campaign, GameplayArt art)
+    /// <summary>Builds the scene over <paramref name="campaign"/>, laying its levels out afresh.</summary>
+    public static IEnumerable<float> Build(CampaignData campaign, GameplayArt art) => Build(new CampaignLevelStore(campaign), art);
+
+    /// <summary>Builds the scene over the <paramref name="store"/>'s campaign, reusing the layouts and art it already holds.</summary>
+    public static IEnumerable<float> Build(CampaignLevelStore store, GameplayArt art)
     {
         var levels = new List<GameplayController.LevelDesing>();
-        return Build(campaign.Missions, art, CampaignWorld(campaign, art, levels), levels, arrange: null);
+        return Build(store.Campaign.Missions, art, CampaignWorld(store, art, levels), levels,
+            level => CampaignLevel.HasBuggy(store.Campaign, level), arrange: null);
     }
 
     /// <summary>
     /// Builds the scene over any world: <paramref name="world"/> builds the level roots and fills
-    /// <paramref name="levels"/>; <paramref name="arrange"/>, when given, then sets the player up
-    /// for a tool scene.
+    /// <paramref name="levels"/> (a level's contents may wait for its activation);
+    /// <paramref name="driving"/> tells whether a level has a buggy; <paramref name="arrange"/>,
+    /// when given, then sets the player up for a tool scene.
     /// </summary>
     internal static IEnumerable<float> Build(Mission[] missions, GameplayArt art, IEnumerable<float> world,
-        List<GameplayController.LevelDesing> levels, Action<FirstPersonRig>? arrange)
+        List<GameplayController.LevelDesing> levels, Func<int, bool> driving, Action<FirstPersonRig>? arrange)
     {
         // Both wake before anything that reads them; a later copy of either removes itself.
         new SceneObject("GameData").AddComponent<GameData>().Missions = missions;
@@ -54,9 +60,8 @@ public static class KorvalGameScene
         controller.AllLevels = [.. levels];
         var rig = PlayerObject.Build(art);
         controller.Player = rig.Player;
-        var canvas = BuildScreen(controller, (InputControl)rig.Input, art, out var weatherRow);
-        foreach (var level in levels)
-            if (level.LevelObj?.GetComponentInChildren<LevelWeather>(includeInactive: true) is { } weather) weather.Changer = weatherRow;
+        var canvas = BuildScreen(controller, (InputControl)rig.Input, art, driving(LevelLaunch.PlayedOf(levels.Count)), out var weatherRow);
+        foreach (var level in levels) WireWeather(level, weatherRow);
         var bindings = new SceneObject("DesktopBindings").AddComponent<DesktopBindings>();
         var reload = bindings.SceneObject.AddComponent<ReloadKey>();
         (reload.Bindings, reload.Arsenal) = (bindings, rig.Arsenal);
@@ -67,23 +72,35 @@ public static class KorvalGameScene
         yield return 1f;
     }
 
-    private static IEnumerable<float> CampaignWorld(CampaignData campaign, GameplayArt art, List<GameplayController.LevelDesing> levels)
+    // One empty root per level; a level's contents are built when the controller activates it.
+    private static IEnumerable<float> CampaignWorld(CampaignLevelStore store, GameplayArt art, List<GameplayController.LevelDesing> levels)
     {
-        var markers = new List<LevelMarkers>();
-        foreach (var progress in KorvalGameWorld.Build(campaign, markers)) yield return progress;
-        var plan = campaign.Missions[0].Levels;
-        for (var i = 0; i < markers.Count; i++)
+        var plan = store.Campaign.Missions[0].Levels;
+        for (var i = 0; i < store.Count; i++)
         {
-            var level = markers[i];
-            LevelPieces.Add(level, art);
-            LevelEnemies.Add(level, art.Enemies);
+            var index = i;
             levels.Add(new GameplayController.LevelDesing
             {
-                LevelObj = level.Root,
-                PlayerStartPose = level.PlayerStart.Transform,
+                LevelObj = KorvalGameWorld.Root(i),
                 SniperBullets = SniperSupply(plan[i].target),
+                Contents = binding => binding.PlayerStartPose = CampaignLevel.Build(store, index, binding.LevelObj!, art).PlayerStart.Transform,
             });
         }
+        yield return 1f;
+    }
+
+    // The one weather row serves every level: it is handed to a level's weather once the level is built.
+    private static void WireWeather(GameplayController.LevelDesing level, WeatherChanger row)
+    {
+        if (level.Contents is { } contents)
+        {
+            level.Contents = binding =>
+            {
+                contents(binding);
+                WireWeather(binding, row);
+            };
+        }
+        else if (level.LevelObj?.GetComponentInChildren<LevelWeather>(includeInactive: true) is { } weather) weather.Changer = row;
     }
 
     /// <summary>
@@ -92,22 +109,24 @@ public static class KorvalGameScene
     /// </summary>
     public static int SniperSupply(int target) => Math.Max(new GameplayController.LevelDesing().SniperBullets, 3 * target);
 
-    private static SceneObject BuildScreen(GameplayController controller, InputControl input, GameplayArt art, out WeatherChanger weatherRow)
+    private static SceneObject BuildScreen(GameplayController controller, InputControl input, GameplayArt art, bool driving, out WeatherChanger weatherRow)
     {
         var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
+        // The HUD grows and shrinks with the player's UI scale; the screens over it always fit the window.
+        canvas.AddComponent<Canvas>().FollowsControlsScale = true;
         var loadout = new SceneObject("GunDataManager").AddComponent<GunDataManager>();
         var drive = GameControls.Build(canvas, input, controller, art.Hud);
         loadout.grenadesTxt = GameControls.Grenades(canvas, input, art.Hud, art.Menus.Grenade, out var grenadeButton);
         loadout.GrenadeBtnObj = grenadeButton;
-        GameHud.Build(canvas, controller, input);
+        GameHud.Build(canvas, controller, input, art.Hud);
         GameHud.Weapon(canvas, loadout, art.Menus);
-        LevelPieces.Switch(controller, canvas, drive, art.Hud);
+        if (driving) LevelPieces.Switch(controller, canvas, drive, art.Hud);
         // The panels draw above the target markers, which draw above the heads-up display.
         var screens = new SceneObject("Screens");
         screens.AddComponent<Canvas>().SortOrder = ScreensSortOrder;
         LevelPanels.Build(screens, controller, art.Menus);
-        weatherRow = PausePanel.Build(screens, controller);
+        // The options screen stands in for the pause card while open, so its place among the panels matters not.
+        weatherRow = PausePanel.Build(screens, controller, OptionsPanel.Build(screens));
         return canvas;
     }
 }

@@ -4,7 +4,6 @@ using Korval.Content.Scenes.Menus;
 using Korval.Content.Sound;
 using Korval.Engine.Core;
 using Korval.Engine.UI;
-using Korval.Game.Ads;
 using Korval.Game.Campaign;
 using Korval.Game.Menus;
 using Korval.Game.Store;
@@ -45,9 +44,8 @@ public static class MainMenuScene
         ui.loadingPanel = LoadingPanel(canvas);
     }
 
-    // The facade's requests and the reward broadcast are addressed to this object by name. The
-    // ad mediation controller belongs on it beside the rewarded videos; until it is added, the
-    // engine reports each load and show request as unanswered and no ad is shown.
+    // The facade's requests and the reward broadcast are addressed to this object by name: the
+    // ad mediation controller answers the requests, the rewarded videos beside it the broadcast.
     private static RewardedVideoCalling AddAdsController()
     {
         AdReceivers.BannerController();

@@ -2,44 +2,44 @@ using Korval.Engine.Audio;
 
 namespace Korval.Content.Sound;
 
-/// <summary>Every sound the game plays, built once at start-up and shared.</summary>
+/// <summary>Every sound the game plays, made once in the background from start-up and shared.</summary>
 public sealed class SoundLibrary
 {
     public SoundLibrary()
     {
-        // The music loops take most of the building time; they are made alongside the rest.
-        var menuMusic = Task.Run(MusicLoops.Menu);
-        var gameMusic = Task.Run(MusicLoops.InGame);
-        Pistol = WeaponSounds.Pistol();
-        Smg = WeaponSounds.Smg();
-        Rifle = WeaponSounds.Rifle();
-        Shotgun = WeaponSounds.Shotgun();
-        Sniper = WeaponSounds.Sniper();
-        KnifeSwish = WeaponSounds.KnifeSwish();
-        EmptyClick = WeaponSounds.EmptyClick();
-        Reload = WeaponSounds.Reload();
-        FullAmmoBuzz = WeaponSounds.FullAmmoBuzz();
-        Explosion = ImpactSounds.Explosion();
-        ImpactDirt = ImpactSounds.ImpactDirt();
-        ImpactMetal = ImpactSounds.ImpactMetal();
-        ButtonClick = UiSounds.ButtonClick();
-        PlayClick = UiSounds.PlayClick();
-        CashTick = UiSounds.CashTick();
-        Checkpoint = UiSounds.Checkpoint();
-        Pickup = UiSounds.Pickup();
-        RewardJingle = Jingles.Reward();
-        GameOverJingle = Jingles.GameOver();
-        LevelCompleteJingle = Jingles.LevelComplete();
-        BulletTimeEnter = EffectSounds.BulletTimeEnter();
-        BulletTimeExit = EffectSounds.BulletTimeExit();
-        HelicopterRotor = AmbientLoops.HelicopterRotor();
-        BuggyEngine = AmbientLoops.BuggyEngine();
-        Rain = AmbientLoops.Rain();
-        Wind = AmbientLoops.Wind();
-        Footsteps = [.. Enumerable.Range(0, ImpactSounds.FootstepVariants).Select(ImpactSounds.Footstep)];
-        Alerts = [.. Enumerable.Range(0, VoiceBarks.AlertVariants).Select(VoiceBarks.Alert)];
-        MenuMusic = menuMusic.Result;
-        GameMusic = gameMusic.Result;
+        // Every sound is made when first played, or sooner by one background thread that makes
+        // them in turn, so the first picture never waits for them and start-up keeps the other
+        // cores. The music takes longest and is wanted first, by the menu, so it comes first.
+        MenuMusic = Later(MusicLoops.Menu);
+        GameMusic = Later(MusicLoops.InGame);
+        Pistol = Later(WeaponSounds.Pistol);
+        Smg = Later(WeaponSounds.Smg);
+        Rifle = Later(WeaponSounds.Rifle);
+        Shotgun = Later(WeaponSounds.Shotgun);
+        Sniper = Later(WeaponSounds.Sniper);
+        KnifeSwish = Later(WeaponSounds.KnifeSwish);
+        EmptyClick = Later(WeaponSounds.EmptyClick);
+        Reload = Later(WeaponSounds.Reload);
+        FullAmmoBuzz = Later(WeaponSounds.FullAmmoBuzz);
+        Explosion = Later(ImpactSounds.Explosion);
+        ImpactDirt = Later(ImpactSounds.ImpactDirt);
+        ImpactMetal = Later(ImpactSounds.ImpactMetal);
+        ButtonClick = Later(UiSounds.ButtonClick);
+        PlayClick = Later(UiSounds.PlayClick);
+        CashTick = Later(UiSounds.CashTick);
+        Checkpoint = Later(UiSounds.Checkpoint);
+        Pickup = Later(UiSounds.Pickup);
+        RewardJingle = Later(Jingles.Reward);
+        GameOverJingle = Later(Jingles.GameOver);
+        LevelCompleteJingle = Later(Jingles.LevelComplete);
+        BulletTimeEnter = Later(EffectSounds.BulletTimeEnter);
+        BulletTimeExit = Later(EffectSounds.BulletTimeExit);
+        HelicopterRotor = Later(AmbientLoops.HelicopterRotor);
+        BuggyEngine = Later(AmbientLoops.BuggyEngine);
+        Rain = Later(AmbientLoops.Rain);
+        Wind = Later(AmbientLoops.Wind);
+        Footsteps = [.. Enumerable.Range(0, ImpactSounds.FootstepVariants).Select(i => Later(() => ImpactSounds.Footstep(i)))];
+        Alerts = [.. Enumerable.Range(0, VoiceBarks.AlertVariants).Select(i => Later(() => VoiceBarks.Alert(i)))];
         All =
         [
             Pistol, Smg, Rifle, Shotgun, Sniper, KnifeSwish, EmptyClick, Reload, FullAmmoBuzz,
@@ -49,6 +49,11 @@ public sealed class SoundLibrary
             .. Alerts, BulletTimeEnter, BulletTimeExit,
             HelicopterRotor, BuggyEngine, Rain, Wind,
         ];
+        var ahead = new[] { MenuMusic, ButtonClick, PlayClick }.Concat(All).ToArray();
+        _ = Task.Factory.StartNew(() =>
+        {
+            foreach (var clip in ahead) clip.Prepare();
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     public AudioClip Pistol { get; }
@@ -81,6 +86,8 @@ public sealed class SoundLibrary
     public AudioClip BuggyEngine { get; }
     public AudioClip Rain { get; }
     public AudioClip Wind { get; }
+
+    private static AudioClip Later(Func<AudioClip> make) => AudioClip.Later(make);
 
     /// <summary>Every clip above, footstep and alert variants included.</summary>
     public IReadOnlyList<AudioClip> All { get; }

@@ -7,7 +7,7 @@ namespace Korval.Engine.Audio;
 public sealed class SilentOutput : IAudioOutput
 {
     private AudioMixer? _mixer;
-    private double _pendingFrames;
+    private FrameAccumulator _time;
 
     /// <summary>Creates a silent output running at <paramref name="sampleRate"/>.</summary>
     public SilentOutput(int sampleRate = AudioClip.DefaultSampleRate)
@@ -23,18 +23,14 @@ public sealed class SilentOutput : IAudioOutput
     public void Start(AudioMixer mixer)
     {
         _mixer = mixer;
-        _pendingFrames = 0;
+        _time.Reset();
     }
 
     /// <inheritdoc/>
     public void Update(float unscaledDeltaTime)
     {
-        if (_mixer is null || !(unscaledDeltaTime > 0f)) return;
-        // Whole frames only; the remainder carries over so many short frames add up exactly.
-        _pendingFrames += unscaledDeltaTime * (double)_mixer.SampleRate;
-        int frames = (int)Math.Min(_pendingFrames, int.MaxValue);
-        _pendingFrames -= frames;
-        _mixer.Advance(frames);
+        if (_mixer is null) return;
+        _mixer.Advance((int)Math.Min(_time.Take(unscaledDeltaTime, _mixer.SampleRate), int.MaxValue));
     }
 
     /// <inheritdoc/>

@@ -48,6 +48,16 @@ internal sealed class ObjectRegistry
 
     public SceneObject? FindByTag(string tag) => Visit(static (o, tag) => o.Tag == tag, tag);
 
+    // One counter for every count: the loop is single-threaded, so a count allocates nothing.
+    private readonly TagCount _tagCount = new();
+
+    public int CountByTag(string tag)
+    {
+        (_tagCount.Tag, _tagCount.Count) = (tag, 0);
+        Visit(static (o, count) => { if (o.Tag == count.Tag) count.Count++; return false; }, _tagCount);
+        return _tagCount.Count;
+    }
+
     public List<SceneObject> FindAllByTag(string tag)
     {
         var list = new List<SceneObject>();
@@ -94,5 +104,11 @@ internal sealed class ObjectRegistry
         for (var i = 0; i < t.ChildCount; i++)
             if (VisitTree(t.GetChild(i).SceneObject, stop, state) is { } found) return found;
         return null;
+    }
+
+    private sealed class TagCount
+    {
+        public string Tag = "";
+        public int Count;
     }
 }

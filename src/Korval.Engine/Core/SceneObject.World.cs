@@ -10,6 +10,9 @@ public sealed partial class SceneObject
     /// <summary>The first active object tagged <paramref name="tag"/>, in scene order, or null.</summary>
     public static SceneObject? FindWithTag(string tag) => Runtime.Require().Objects.FindByTag(tag);
 
+    /// <summary>How many active objects are tagged <paramref name="tag"/>; counting allocates nothing.</summary>
+    public static int CountWithTag(string tag) => Runtime.Require().Objects.CountByTag(tag);
+
     /// <summary>Every active object tagged <paramref name="tag"/>, in scene order.</summary>
     public static List<SceneObject> FindAllWithTag(string tag) => Runtime.Require().Objects.FindAllByTag(tag);
 

@@ -4,12 +4,18 @@ using System.Text;
 namespace Korval.Engine.Logging;
 
 /// <summary>
-/// Appends log lines to a file. Debug lines stay in the writer's buffer; warnings and errors
-/// push everything out at once so the lines that explain a crash are on disk before it.
+/// Appends log lines to a file. Debug lines stay in the writer's buffer for at most a second;
+/// warnings and errors push everything out at once so the lines that explain a crash are on disk
+/// before it, and a kill loses at most the last second of debug lines.
 /// </summary>
 internal sealed class LogFileSink : IDisposable
 {
+    /// <summary>The longest a written line waits in the buffer, in seconds.</summary>
+    public const double FlushSeconds = 1.0;
+
     private readonly StreamWriter _writer;
+    private long _flushedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+    private bool _pending;
 
     private LogFileSink(StreamWriter writer) => _writer = writer;
 
@@ -47,8 +53,26 @@ internal sealed class LogFileSink : IDisposable
             _writer.Write(LogEntry.NameOf(level));
             _writer.Write(": ");
             _writer.WriteLine(message);
-            if (level >= LogLevel.Warning)
-                _writer.Flush();
+            _pending = true;
+            return level >= LogLevel.Warning ? TryFlush() : TryFlushIfDue();
+        }
+        catch (Exception ex) when (IsFileFault(ex))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Pushes buffered lines to the file when the oldest has waited <see cref="FlushSeconds"/>; false when the file failed.</summary>
+    public bool TryFlushIfDue() =>
+        !_pending || System.Diagnostics.Stopwatch.GetElapsedTime(_flushedAt).TotalSeconds < FlushSeconds || TryFlush();
+
+    private bool TryFlush()
+    {
+        try
+        {
+            _writer.Flush();
+            _pending = false;
+            _flushedAt = System.Diagnostics.Stopwatch.GetTimestamp();
             return true;
         }
         catch (Exception ex) when (IsFileFault(ex))

@@ -58,6 +58,16 @@ public sealed class Logger : IDisposable
         return false;
     }
 
+    /// <summary>Pushes buffered lines to the file once they have waited a second; the runtime calls it every frame.</summary>
+    public void FlushIfDue()
+    {
+        lock (_gate)
+        {
+            if (_file is not null && !_file.TryFlushIfDue())
+                TurnFileOff();
+        }
+    }
+
     /// <summary>Flushes and closes the log file; lines written later still reach the ring buffer and console.</summary>
     public void Dispose()
     {

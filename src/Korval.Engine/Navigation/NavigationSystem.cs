@@ -20,6 +20,11 @@ internal sealed class NavigationSystem : EngineSystem
     private NavSurface? _surface;
     private bool _stale;
 
+    // Surfaces baked before, newest first: a scene loaded again (a replay) lays the same
+    // meshes in the same places, and its surface is taken back instead of baked anew.
+    private const int KeptSurfaces = 4;
+    private readonly List<(BakeKey Key, NavSurface? Surface)> _baked = [];
+
     public NavBakeSettings Settings
     {
         get => _settings;
@@ -36,9 +41,48 @@ internal sealed class NavigationSystem : EngineSystem
     public NavSurface? Bake()
     {
         _stale = false;
-        _surface = NavSurfaceBaker.Bake(_geometry, _settings);
+        var key = BakeKey.Of(_geometry, _settings);
+        var kept = _baked.FindIndex(b => b.Key.Matches(key));
+        if (kept >= 0)
+        {
+            _surface = _baked[kept].Surface;
+            _baked.RemoveAt(kept);
+        }
+        else _surface = NavSurfaceBaker.Bake(_geometry, _settings);
+        _baked.Insert(0, (key, _surface));
+        if (_baked.Count > KeptSurfaces) _baked.RemoveAt(KeptSurfaces);
         if (_surface is null) Log.Warning("navigation: no walkable geometry to bake a surface from");
         return _surface;
+    }
+
+    /// <summary>
+    /// What a bake is made from: the settings and, in order, each piece's mesh, kind and world
+    /// placement. A mesh's arrays are fixed when it is made, and its vertices are not changed in
+    /// place once it takes part in a bake.
+    /// </summary>
+    private sealed record BakeKey(NavBakeSettings Settings, (Rendering.Mesh? Mesh, NavGeometryKind Kind, Matrix4x4 World)[] Pieces)
+    {
+        public static BakeKey Of(List<NavGeometry> geometry, NavBakeSettings settings)
+        {
+            var pieces = new (Rendering.Mesh?, NavGeometryKind, Matrix4x4)[geometry.Count];
+            for (var i = 0; i < pieces.Length; i++)
+            {
+                var piece = geometry[i];
+                pieces[i] = (piece.Mesh, piece.Kind, piece.Transform.LocalToWorld);
+            }
+            return new BakeKey(settings, pieces);
+        }
+
+        public bool Matches(BakeKey other)
+        {
+            if (Settings != other.Settings || Pieces.Length != other.Pieces.Length) return false;
+            for (var i = 0; i < Pieces.Length; i++)
+            {
+                var (a, b) = (Pieces[i], other.Pieces[i]);
+                if (!ReferenceEquals(a.Mesh, b.Mesh) || a.Kind != b.Kind || a.World != b.World) return false;
+            }
+            return true;
+        }
     }
 
     public void AddGeometry(NavGeometry geometry)

@@ -2,7 +2,6 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using Korval.Engine.Core;
 
 namespace Korval.Engine.Physics;
 
@@ -106,7 +105,9 @@ internal sealed class ShapeBinder(World world)
         var transform = collider.Transform;
         binding.SyncedPosition = transform.Position;
         binding.SyncedRotation = transform.Rotation;
-        binding.Body!.Position = binding.SyncedPosition;
+        // Both parts of the pose are written before the body's bounds and contacts are brought
+        // up to date, once: the orientation's setter does that for the whole pose.
+        binding.Body!.Data.Position = binding.SyncedPosition;
         binding.Body.Orientation = binding.SyncedRotation;
     }
 

@@ -24,21 +24,4 @@ internal sealed class PreferenceDocument
         Floats.Remove(key);
         Strings.Remove(key);
     }
-
-    /// <summary>
-    /// Whether the document could have been written by the store: no missing section, no null
-    /// string, no key held by two types. Anything else came from outside and is not trusted.
-    /// </summary>
-    public bool IsWellFormed()
-    {
-        if (Ints is null || Floats is null || Strings is null)
-            return false;
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var key in Ints.Keys.Concat(Floats.Keys).Concat(Strings.Keys))
-        {
-            if (!seen.Add(key))
-                return false;
-        }
-        return Strings.Values.All(value => value is not null);
-    }
 }

@@ -47,8 +47,10 @@ public sealed class Camera : Behaviour
         get
         {
             Camera? best = null;
-            foreach (var c in Runtime.Require().GetSystem<RenderRegistry>().Cameras)
-                if (c._target is null && (best is null || c.Depth > best.Depth)) best = c;
+            // Indexed: a foreach over the read-only list would box its enumerator on every call.
+            var cameras = Runtime.Require().GetSystem<RenderRegistry>().Cameras;
+            for (var i = 0; i < cameras.Count; i++)
+                if (cameras[i]._target is null && (best is null || cameras[i].Depth > best.Depth)) best = cameras[i];
             return best;
         }
     }

@@ -17,6 +17,14 @@ public sealed partial class ParticleEmitter
     private float _owed;
     private bool _warmed = true;
 
+    /// <summary>Gives birth to <paramref name="count"/> particles at once, whatever the rate (a burst); a full pool skips the rest.</summary>
+    public void Emit(int count)
+    {
+        if (!IsActiveAndEnabled) return;
+        EnsurePool();
+        for (var k = 0; k < count && _count < _positions.Length; k++) Spawn();
+    }
+
     /// <summary>One frame of <paramref name="dt"/> game seconds: age and move, let the old die, give birth, then lay out what is drawn.</summary>
     internal void Simulate(float dt)
     {

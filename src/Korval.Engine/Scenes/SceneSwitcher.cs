@@ -1,4 +1,3 @@
-using Korval.Engine.Core;
 using Korval.Engine.Logging;
 
 namespace Korval.Engine.Scenes;
@@ -81,6 +80,8 @@ internal sealed class SceneSwitcher(Runtime runtime)
         runtime.Prefs.Flush();
         runtime.Lifecycle.Unload(runtime.Objects.Current);
         runtime.Objects.Current = target;
+        // A scene left paused or in slow motion does not hand its time scale on.
+        runtime.Time.TimeScale = 1f;
         runtime.Systems.SceneChanged();
         target.IsLoaded = true;
         Log.Debug($"scene '{target.Name}' loaded");

@@ -18,8 +18,15 @@ public sealed class FbLogger
     /// <summary>Start-up hook; there is no analytics service to start.</summary>
     public void ini() { }
 
-    /// <summary>Takes an analytics event; it is only traced.</summary>
-    public void logEvent(string eventName) => Log.Debug($"logEvent {eventName}");
+    /// <summary>Every event taken, for an analytics service to forward; nothing listens by default.</summary>
+    public event Action<string>? EventLogged;
+
+    /// <summary>Takes an analytics event: it is traced and handed to whoever listens.</summary>
+    public void logEvent(string eventName)
+    {
+        Log.Debug($"logEvent {eventName}");
+        EventLogged?.Invoke(eventName);
+    }
 
     /// <summary>Opens this game's page in the app store.</summary>
     public void MoreApps() => Device.OpenAddress(OwnStorePage());

@@ -18,6 +18,10 @@ public sealed class GameManager : Behaviour, IPlayerHealthReceiver
 
     private int _totalTarget;
 
+    // What a pause interrupted: the state before it, and whether a status check fell inside it.
+    private GameState _beforePause = GameState.Gameplay;
+    private bool _checkDuringPause;
+
     /// <summary>Where the level stands; enemies read it every frame.</summary>
     public GameState gameState;
 
@@ -36,14 +40,18 @@ public sealed class GameManager : Behaviour, IPlayerHealthReceiver
     /// <summary>Kills still needed; below zero once more enemies fell than the target asked for.</summary>
     public int TotalTarget => _totalTarget;
 
-    /// <summary>Takes the level, arms its kill countdown and shows one more than the target on the counter.</summary>
+    /// <summary>Takes the level, arms its kill countdown and shows the whole target on the counter.</summary>
     public void setCurrentLevel(Level level)
     {
         currentLevel = level;
         Log.Debug($"level set: target {level.target}, reward {level.reward}");
         _totalTarget = level.target;
-        gamePlayConrtroller!.updateTargetTxt(level.target + 1, level.target);
+        gamePlayConrtroller!.updateTargetTxt(KillsStillNeeded, level.target);
     }
+
+    // The counter shows the kills the level still needs: never more than its target, and no
+    // fewer than none once more enemies fell than it asked for (a kill in the closing bullet time).
+    private int KillsStillNeeded => Math.Clamp(_totalTarget, 0, Math.Max(currentLevel?.target ?? 0, 0));
 
     /// <summary>
     /// Relays the hit points left after a hit. The player counts as dead exactly when the kit says
@@ -75,17 +83,42 @@ public sealed class GameManager : Behaviour, IPlayerHealthReceiver
         if (_totalTarget == 1) SceneObject.FindFirst<InputControl>()!.allowSlomoEffetct(true, 3f);
         _totalTarget--;
         if (_totalTarget <= 0 && gameState != GameState.Completed) gameState = GameState.Completed;
-        gamePlayConrtroller!.updateTargetTxt(_totalTarget, currentLevel?.target ?? 0);
+        gamePlayConrtroller!.updateTargetTxt(KillsStillNeeded, currentLevel?.target ?? 0);
     }
 
-    /// <summary>Runs the outcome of a finished level; the state itself is left as it is.</summary>
+    /// <summary>
+    /// Runs the outcome of a finished level; the state itself is left as it is. A check that comes
+    /// while the game is paused (the bullet-time window runs in real time) is kept for the resume.
+    /// </summary>
     public void CheckGameStatus()
     {
         switch (gameState)
         {
             case GameState.Failed: gamePlayConrtroller!.LevelFailed(); break;
             case GameState.Completed: gamePlayConrtroller!.LevelCompleted(); break;
+            case GameState.Paused: _checkDuringPause = true; break;
         }
+    }
+
+    /// <summary>The pause screen opened: the level is paused, and what it was doing is remembered.</summary>
+    public void Pause()
+    {
+        if (gameState != GameState.Paused) _beforePause = gameState;
+        gameState = GameState.Paused;
+    }
+
+    /// <summary>
+    /// Play goes on after a pause. A level the pause caught already won or lost keeps that state,
+    /// so the enemies stay down and the closing check still finds it; a check that fell inside the
+    /// pause runs now.
+    /// </summary>
+    public void Resume()
+    {
+        gameState = _beforePause is GameState.Completed or GameState.Failed ? _beforePause : GameState.Gameplay;
+        _beforePause = GameState.Gameplay;
+        if (!_checkDuringPause) return;
+        _checkDuringPause = false;
+        CheckGameStatus();
     }
 
     protected override void Awake()

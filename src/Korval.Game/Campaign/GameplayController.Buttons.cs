@@ -21,10 +21,13 @@ public sealed partial class GameplayController
     /// <summary>Plays the same level again.</summary>
     public void OnReplayPressed() => SceneLoader.Load(GameSceneName);
 
-    /// <summary>Moves on to the next level and returns to the main menu, which opens level selection.</summary>
+    /// <summary>
+    /// Moves on to the next level and returns to the main menu, which opens level selection. A
+    /// tried level (testing mode) leaves the saved selection where it was.
+    /// </summary>
     public void OnContinueePressed()
     {
-        CampaignProgress.Continue(Prefs.Store);
+        if (!Testing) CampaignProgress.Continue(Prefs.Store);
         next = true;
         SceneLoader.Load(MainMenuSceneName);
     }
@@ -52,7 +55,7 @@ public sealed partial class GameplayController
         Monotization.LoadAds();
         Monotization.HideBannerAd();
         Clock.TimeScale = 1f;
-        GameManager.instance!.gameState = GameState.Gameplay;
         DesktopBindings.CapturePointer();
+        GameManager.instance!.Resume();
     }
 }

@@ -19,5 +19,21 @@ public sealed partial class GameplayController
 
         /// <summary>Spare bullets handed out with the sniper rifle on a sniper level.</summary>
         public int SniperBullets = 5;
+
+        /// <summary>
+        /// Builds what the level holds under <see cref="LevelObj"/> and sets
+        /// <see cref="PlayerStartPose"/>; run once, just before the level is first activated, so a
+        /// scene of many levels builds only the one played. Null when the level was built with
+        /// the scene.
+        /// </summary>
+        public Action<LevelDesing>? Contents;
+
+        /// <summary>Builds the level's contents if they are still to be built.</summary>
+        public void BuildContents()
+        {
+            var contents = Contents;
+            Contents = null;
+            contents?.Invoke(this);
+        }
     }
 }

@@ -13,9 +13,20 @@ public sealed partial class GameplayController
     // the end of bullet time, an objective trigger); the player must see one ending and be paid
     // once, so the first outcome to run is the only one.
     private bool _outcomeRun;
+    private bool _endsAfterScriptedScene;
+    private bool _countsRunOvers;
+
+    /// <summary>The cash the win paid: the level's reward, or nothing for a level only tried.</summary>
+    public int CreditedReward { get; private set; }
 
     /// <summary>Whether the level's ending (completion or failure) has run in this scene.</summary>
     public bool OutcomeRun => _outcomeRun;
+
+    /// <summary>Whether the level is ending after a scripted scene, so its win shows the scripted-scene complete panel.</summary>
+    public bool EndsAfterScriptedScene => _endsAfterScriptedScene;
+
+    /// <summary>A scripted scene (the filmed last shot) has closed the level: its win shows the panel made for that.</summary>
+    public void EndAfterScriptedScene() => _endsAfterScriptedScene = true;
 
     /// <summary>
     /// Shows the hit points left (0 to 100) on the health bar. Whether the hit ended the level is
@@ -28,21 +39,41 @@ public sealed partial class GameplayController
         PlayerHealthBar!.FillAmount = fraction;
     }
 
-    /// <summary>Shows <paramref name="t"/> kills still needed; the level's target itself is not shown.</summary>
-    public void updateTargetTxt(int t, int totalTarget) => TargetTxt!.Content = t.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// Shows <paramref name="t"/> kills still needed; the level's target itself is not shown. On a
+    /// driving level the counter shows the run-overs still needed instead, and kills leave it alone.
+    /// </summary>
+    public void updateTargetTxt(int t, int totalTarget)
+    {
+        if (!_countsRunOvers) TargetTxt!.Content = t.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Shows <paramref name="left"/> run-overs still needed; from then on the counter is the run-overs'.</summary>
+    public void updateRunOversTxt(int left)
+    {
+        _countsRunOvers = true;
+        TargetTxt!.Content = left.ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>
-    /// The win: vibration, unlock bookkeeping, the reward, the complete panel, the hand-over to
-    /// level selection and the jingle, once per level.
+    /// The win: vibration, unlock bookkeeping, the reward, the complete panel (the one for a
+    /// scripted ending when a scripted scene closed the level), the hand-over to level selection
+    /// and the jingle, once per level.
     /// </summary>
     public void LevelCompleted()
     {
         if (!BeginOutcome()) return;
         Device.Vibrate();
         Log.Debug("LevelCompelte");
-        CampaignProgress.RecordCompletion(Prefs.Store, GameData.Instance!.getSelectedMission(0).Levels.Length);
-        Prefs.SetInt(SavedKeys.TotalCash, Prefs.GetInt(SavedKeys.TotalCash) + _selectedLevel!.reward);
-        _levelComplete!.SetActive(true);
+        // A level tried from outside the game's flow (testing mode) pays nothing and unlocks nothing.
+        if (!Testing)
+        {
+            CampaignProgress.RecordCompletion(Prefs.Store, GameData.Instance!.getSelectedMission(0).Levels.Length);
+            CreditedReward = _selectedLevel!.reward;
+            Prefs.SetInt(SavedKeys.TotalCash, Prefs.GetInt(SavedKeys.TotalCash) + CreditedReward);
+        }
+        var panel = _endsAfterScriptedScene && _levelCompleteCutScene is not null ? _levelCompleteCutScene : _levelComplete;
+        panel!.SetActive(true);
         next = true;
         soundController?.GameComplete();
     }

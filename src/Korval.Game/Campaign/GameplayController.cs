@@ -1,9 +1,9 @@
 #pragma warning disable IDE1006
 using Korval.Engine.Core;
+using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 using Korval.Engine.UI;
 using Korval.Game.Ads;
-using Korval.Game.Menus;
 using Korval.Game.Player;
 
 namespace Korval.Game.Campaign;
@@ -33,6 +33,9 @@ public sealed partial class GameplayController : Behaviour
 
     public SceneObject? _levelObjectivePanel;
     public SceneObject? _levelComplete;
+
+    /// <summary>The complete panel shown instead when the level ends after a scripted scene.</summary>
+    public SceneObject? _levelCompleteCutScene;
     public SceneObject? _levelFailed;
     public SceneObject? _levelPaused;
 
@@ -53,7 +56,7 @@ public sealed partial class GameplayController : Behaviour
             Testing = true;
             SelectedLevel = launched;
         }
-        if (!Testing) SelectedLevel = Prefs.GetInt(SavedKeys.SelectedLevel);
+        if (!Testing) SelectedLevel = StoredLevel();
         if (GameData.Instance is { } data) _selectedLevel = data.getSelectedLevel(0, SelectedLevel);
         StartGame();
     }
@@ -65,6 +68,17 @@ public sealed partial class GameplayController : Behaviour
         GameManager.instance!.setCurrentLevel(_selectedLevel!);
         soundController = SoundController.instance_;
         soundController?.InGamePlay();
+    }
+
+    // A damaged or hand-edited save may name no level at all. The scene then plays level 0 and
+    // saves that choice, so the win's bookkeeping and the level-failed screen agree with it.
+    private static int StoredLevel()
+    {
+        var stored = Prefs.GetInt(SavedKeys.SelectedLevel);
+        if (GameData.Instance is not { } data || LevelLaunch.Names(stored, data.getSelectedMission(0).Levels.Length)) return stored;
+        Log.Warning($"saved \"{SavedKeys.SelectedLevel}\" holds {stored}, which is no level of the campaign; level 0 is played");
+        Prefs.SetInt(SavedKeys.SelectedLevel, 0);
+        return 0;
     }
 
     private void StartGame()
@@ -81,6 +95,8 @@ public sealed partial class GameplayController : Behaviour
         for (var i = 0; i < AllLevels.Length; i++)
         {
             var binding = AllLevels[i];
+            // Built under the still inactive root, the contents wake with it as a whole.
+            if (i == level) binding.BuildContents();
             binding.LevelObj?.SetActive(i == level);
             if (i == level) Arm(binding);
         }

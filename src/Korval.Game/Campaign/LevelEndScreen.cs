@@ -22,7 +22,7 @@ public abstract class LevelEndScreen : Behaviour
     public SceneObject? Button2;
 
     /// <summary>The ad request, two seconds in.</summary>
-    public void Delayads()
+    public virtual void Delayads()
     {
         Monotization.ShowAds();
         Monotization.ShowBannerAd();

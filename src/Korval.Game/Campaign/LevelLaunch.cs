@@ -21,4 +21,13 @@ public static class LevelLaunch
 
     /// <summary>The level a gameplay scene loaded now plays: the one asked for, else the stored one.</summary>
     public static int Played => _level ?? Prefs.GetInt(SavedKeys.SelectedLevel);
+
+    /// <summary>
+    /// The level a gameplay scene of <paramref name="levelCount"/> levels plays: as <see cref="Played"/>,
+    /// except that a stored number naming no level means level 0, as the gameplay controller plays it.
+    /// </summary>
+    public static int PlayedOf(int levelCount) => _level ?? (Names(Played, levelCount) ? Played : 0);
+
+    /// <summary>Whether <paramref name="level"/> is one of <paramref name="levelCount"/> levels.</summary>
+    public static bool Names(int level, int levelCount) => level >= 0 && level < levelCount;
 }

@@ -52,6 +52,9 @@ public sealed class PlayerCollisionDetection : Behaviour
     /// <summary>Run-over targets counted by this detector.</summary>
     public int deadCount;
 
+    /// <summary>Run-over targets active in the level, counted every frame.</summary>
+    public int COunter;
+
     /// <summary>Whether the completion for no target left has run.</summary>
     public bool a;
 
@@ -67,11 +70,13 @@ public sealed class PlayerCollisionDetection : Behaviour
         gamePlayController = SceneObject.FindFirst<GameplayController>();
         // The controller knows the level actually played, which a launch from outside may have chosen.
         selectedLevel = gamePlayController?.SelectedLevel ?? Prefs.GetInt(SavedKeys.SelectedLevel);
+        ShowRunOversLeft();
     }
 
     protected override void Update()
     {
-        if (a || SceneObject.FindWithTag(RunOverTag) is not null) return;
+        COunter = SceneObject.CountWithTag(RunOverTag);
+        if (a || COunter != 0) return;
         gamePlayController?.LevelCompleted();
         a = true;
     }
@@ -125,10 +130,27 @@ public sealed class PlayerCollisionDetection : Behaviour
         deadCount++;
         Prefs.SetInt(SavedKeys.DeadEnimies, 0);
         CountTest();
+        ShowRunOversLeft();
         Log.Debug(target.Name);
         target.Transform.GetChild(0).SceneObject.GetComponent<Animator>()!.Play(DeadState);
         SceneObject.Destroy(target, RemoveSeconds);
     }
+
+    /// <summary>
+    /// The run-overs the level still needs: what its table entry asks for beyond this detector's
+    /// count, but never more than the figures still standing; a level without an entry needs them all.
+    /// </summary>
+    public int RunOversLeft()
+    {
+        var standing = 0;
+        foreach (var figure in SceneObject.FindAllWithTag(RunOverTag))
+            if (figure.GetComponent<BoxCollider>() is { Enabled: true }) standing++;
+        var level = selectedLevel;
+        if (level < 0 || level >= _requiredRunOvers.Length) return standing;
+        return Math.Min(Math.Max(_requiredRunOvers[level] - deadCount, 0), standing);
+    }
+
+    private void ShowRunOversLeft() => gamePlayController?.updateRunOversTxt(RunOversLeft());
 
     private void CountTest()
     {

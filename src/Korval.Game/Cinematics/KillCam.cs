@@ -106,6 +106,8 @@ public sealed class KillCam : Behaviour, IShotTaker
         // The kill's bullet-time window is the shot's own slow motion, already seen: it closes unplayed.
         _input?.allowSlomoEffetct(false, 0f);
         if (_bulletTime.IsLive()) _bulletTime!.Enabled = true;
+        // A film that ended in the last kill closes the level: its win comes after a scripted scene.
+        if (GameManager.instance is { gameState: GameState.Completed } manager) manager.gamePlayConrtroller?.EndAfterScriptedScene();
         Effect!.finalize();
     }
 }

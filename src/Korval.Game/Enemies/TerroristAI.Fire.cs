@@ -47,7 +47,9 @@ public sealed partial class TerroristAI
         _fireRateCounter = 0f;
         if (Audios.IsLive()) Audios!.PlayOneShot(FireSound);
         flash.SetActive(true);
-        PlayerTarget.GetComponent<PlayerBody>()!.TakeDamage(PlayerDamageApply);
+        if (muzzleGlow.IsLive()) muzzleGlow!.Flash(from);
+        // The shooter is named only so the player can see where the hit came from.
+        PlayerTarget.GetComponent<PlayerBody>()!.TakeDamage(PlayerDamageApply, Transform);
         PlaceTracer(from, direction);
     }
 

@@ -27,6 +27,9 @@ public sealed partial class TerroristAI : Behaviour
     /// <summary>The flash at the gun's mouth, shown in the physics step of a shot; its position is where shots leave.</summary>
     public SceneObject? muzzle;
 
+    /// <summary>The glow that shows a shot from afar; may be absent.</summary>
+    public MuzzleGlow? muzzleGlow;
+
     /// <summary>The tracer visual placed at the muzzle for every shot.</summary>
     public SceneObject? BulletEffect;
 
@@ -114,6 +117,9 @@ public sealed partial class TerroristAI : Behaviour
     /// <summary>The audio source on the enemy's own object; may be absent.</summary>
     public AudioSource? Audios;
 
+    /// <summary>Real seconds the enemy's marker shows its "!" once he is alerted.</summary>
+    public const float AlertMarkSeconds = 3f;
+
     /// <summary>Whether the enemy is alerted.</summary>
     public bool getAlert() => isAlerted;
 
@@ -132,6 +138,8 @@ public sealed partial class TerroristAI : Behaviour
         if (isAlerted) return;
         if (Audios.IsLive() && AlertDialogues.Length > 0) Audios!.PlayOneShot(AlertDialogues[Rng.Range(0, AlertDialogues.Length)]);
         isAlerted = true;
+        // The player sees it too: his marker shows a "!" for a while.
+        OffscreenIndicator.Instance?.Flag(Transform, AlertMarkSeconds);
         if (PlayerTarget.IsLive() || !FindPlayer()) return;
         if (_AlertBehave == AlertBehave.FOLLOWER) HeadNearPlayer();
     }

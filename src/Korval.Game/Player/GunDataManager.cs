@@ -3,7 +3,6 @@ using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 using Korval.Engine.UI;
-using Korval.Game.Campaign;
 using Korval.Kits.FirstPerson;
 
 namespace Korval.Game.Player;
@@ -62,8 +61,21 @@ public sealed partial class GunDataManager : Behaviour
         if (Bought(SavedKeys.Grenades)) GrantGrenades(arsenal.Grenades!);
         if (Bought(SavedKeys.UnlockAllGuns))
             foreach (var slot in _allGuns) Grant(arsenal.Weapons[slot]);
-        GrenadeBtnObj!.SetActive(arsenal.Grenades is { Owned: true });
+        ShowGrenadeButton();
         CancelInvoke(nameof(updateWeaponPurchases));
+    }
+
+    /// <summary>Whether the player carries grenades, so that the walking controls call for the grenade button.</summary>
+    public bool GrenadesCarried => Weapons?.Grenades is { Owned: true };
+
+    /// <summary>
+    /// Shows the grenade button exactly when grenades are carried. While the player drives, the
+    /// walking controls are put away and the button waits for him to get out.
+    /// </summary>
+    public void ShowGrenadeButton()
+    {
+        var driving = SceneObject.FindFirst<PlayerControlsController>() is { Driving: true };
+        GrenadeBtnObj!.SetActive(GrenadesCarried && !driving);
     }
 
     /// <summary>Asks for slot <paramref name="wID"/> with a reserve of <paramref name="b"/>, handed out and drawn a second later.</summary>

@@ -90,12 +90,14 @@ public sealed class InputControl : InputRecord
 
     protected override void Update()
     {
+        // The window is the level's clock, not the player's: it closes on time even after he died,
+        // or bullet time would outlast the level and the status check would never come.
+        CloseSlowMotionWindow();
         if (_player is null || _player.IsDestroyed || _player.Restarting)
         {
             fireHold = false;
             return;
         }
-        CloseSlowMotionWindow();
         moveXButton = Digital(leftHold, rightHold);
         moveYButton = Digital(backHold, forwardHold);
         var raw = new Vector2(Joystick!.HorizontalAxis.Value, Joystick.VerticalAxis.Value);
@@ -118,7 +120,8 @@ public sealed class InputControl : InputRecord
 
     private static Vector2 DeadZone(Vector2 raw, float zone)
     {
+        // A stick at rest has no direction to scale, whatever the zone (0 included).
         var length = raw.Length();
-        return length < zone ? Vector2.Zero : raw / length * ((length - zone) / (1f - zone));
+        return length < zone || length == 0f ? Vector2.Zero : raw / length * ((length - zone) / (1f - zone));
     }
 }

@@ -15,8 +15,8 @@ namespace Korval.Game.Player;
 /// switches them back on and puts the player down at the car's exit point. The enter and exit
 /// buttons call the two operations; the player's trigger (<see cref="PlayerCollisionDetection"/>)
 /// shows the enter button and sets <see cref="buggy"/> when the player walks up to a buggy.
-/// Leaving brings back only the walking controls that were showing when the player got in, so
-/// one hidden for a reason (the grenade button without grenades) stays hidden.
+/// Leaving brings back the walking controls the loadout calls for: all of them, the grenade
+/// button only while grenades are carried, whenever they were handed out.
 /// </summary>
 public sealed class PlayerControlsController : Behaviour
 {
@@ -50,8 +50,8 @@ public sealed class PlayerControlsController : Behaviour
     /// <summary>Set while the player stands at a buggy; cleared on walking away and by entering.</summary>
     public bool buggy;
 
-    // Which of the walking objects were active when the player got in; null while walking.
-    private bool[]? _shownBeforeDriving;
+    /// <summary>Whether the player is in the car, from entering until leaving.</summary>
+    public bool Driving { get; private set; }
 
     /// <summary>Drives: the vehicle's controls come up, the vehicle camera too when a buggy or jeep was touched.</summary>
     public void EnableRovaControls()
@@ -70,8 +70,7 @@ public sealed class PlayerControlsController : Behaviour
             SwitchVehicleCamera(true);
             jeepActive = false;
         }
-        // A second press while driving must not record the already hidden controls as hidden.
-        _shownBeforeDriving ??= Array.ConvertAll(firstPersonControls, part => part.ActiveSelf);
+        Driving = true;
         foreach (var part in firstPersonControls) part.SetActive(false);
         EnableRova!.SetActive(false);
         disabelRova!.SetActive(true);
@@ -87,9 +86,10 @@ public sealed class PlayerControlsController : Behaviour
         Prefs.SetInt(SavedKeys.EnimiHealthDead, 0);
         RovaCanvas1!.SetActive(false);
         if (Prefs.GetInt(SavedKeys.Buggy) == 1) SwitchVehicleCamera(false);
-        for (var i = 0; i < firstPersonControls.Length; i++)
-            firstPersonControls[i].SetActive(_shownBeforeDriving is not { } shown || i >= shown.Length || shown[i]);
-        _shownBeforeDriving = null;
+        Driving = false;
+        foreach (var part in firstPersonControls) part.SetActive(true);
+        // The grenade button is the loadout's to show: it may have handed grenades out during the ride.
+        SceneObject.FindFirst<GunDataManager>()?.ShowGrenadeButton();
         player!.Position = exit!.Transform.Position;
         Prefs.SetInt(SavedKeys.Jeep, 0);
         Prefs.SetInt(SavedKeys.Buggy, 0);

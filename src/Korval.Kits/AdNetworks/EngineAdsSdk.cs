@@ -4,8 +4,9 @@ namespace Korval.Kits.AdNetworks;
 
 /// <summary>
 /// The simulated ad network of the engine's maker. It starts by itself and keeps its
-/// placements filled on its own: asking whether a placement is ready starts a fetch for it
-/// when nothing is there or on its way, and a shown ad is followed by a fetch for the next.
+/// placements filled on its own once a game has named them: asking it to load a placement, or
+/// whether one is ready, starts a fetch for it when nothing is there or on its way, and a shown
+/// ad is followed by a fetch for the next.
 /// The default placement serves closable cards; every other placement serves videos that
 /// can be skipped.
 /// </summary>
@@ -22,6 +23,9 @@ public sealed class EngineAdsSdk : SimulatedNetwork
 
     /// <summary>The network of this process.</summary>
     public static EngineAdsSdk Current => _current ??= new EngineAdsSdk();
+
+    /// <summary>Starts fetching an ad for <paramref name="placement"/> unless one waits or is on its way.</summary>
+    public void Load(string placement = DefaultPlacement) => _placements[placement].Load();
 
     /// <summary>Whether an ad waits for <paramref name="placement"/> right now.</summary>
     public bool IsReady(string placement = DefaultPlacement)

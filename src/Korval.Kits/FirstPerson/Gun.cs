@@ -53,8 +53,11 @@ public sealed class Gun : Weapon
     /// <summary>Whether an empty magazine reloads by itself.</summary>
     public bool AutoReload { get; set; } = true;
 
-    /// <summary>Field of view while zoom is held, in degrees.</summary>
-    public float ZoomFieldOfView { get; set; } = 40f;
+    /// <summary>How many times zoom magnifies the player's view (1: none).</summary>
+    public float Zoom { get; set; } = 1.5f;
+
+    /// <summary>Whether zooming looks through a scope, which covers the view but its circle.</summary>
+    public bool Scoped { get; set; }
 
     /// <summary>A bright object shown for <see cref="FlashSeconds"/> after each shot, at the muzzle.</summary>
     public SceneObject? MuzzleFlash { get; set; }
@@ -87,7 +90,7 @@ public sealed class Gun : Weapon
         var now = Clock.Time;
         if (IsReloading && now + TimeSlack >= _reloadDone) FinishReload();
         Zoomed = zoom && !IsReloading;
-        if (Zoomed) Owner?.Head?.RequestZoom(ZoomFieldOfView);
+        if (Zoomed) Owner?.Head?.RequestZoom(Zoom);
         var pulled = trigger && !_triggerWas;
         if (!IsReloading)
         {

@@ -34,6 +34,9 @@ public sealed partial class PlayerBody : Behaviour, IDamageReceiver
     /// <summary>Level direction from the player towards where the last hit came from; zero when it was not known.</summary>
     public Vector3 LastDamageDirection { get; private set; }
 
+    /// <summary>Told of every hit on the living player whose source is known: where in the world it came from.</summary>
+    public event Action<Vector3>? HitFrom;
+
     /// <summary>The walker's capsule, which pickups and thrown things ignore.</summary>
     public CharacterController? Controller { get; set; }
 
@@ -95,6 +98,7 @@ public sealed partial class PlayerBody : Behaviour, IDamageReceiver
         HitFlash = 1f;
         towardSource.Y = 0f;
         LastDamageDirection = towardSource.LengthSquared() > 1e-8f ? Vector3.Normalize(towardSource) : Vector3.Zero;
+        if (LastDamageDirection != Vector3.Zero) HitFrom?.Invoke(Transform.Position + towardSource);
         GetComponent<AudioSource>()?.PlayOneShot(melee && MeleeHurtSound is not null ? MeleeHurtSound : HurtSound);
         SceneObject.FindFirst<IPlayerHealthReceiver>()?.PlayerHealthChanged(HitPoints);
         if (IsDead) Restarting = true;

@@ -28,12 +28,16 @@ internal sealed class IndicatorMarker
 
     public Image Image { get; }
 
-    /// <summary>Shows <paramref name="shape"/> centred on <paramref name="screen"/> (pixels) on a canvas of <paramref name="scale"/>.</summary>
-    public void Show(MarkerShape shape, Vector2 screen, float scale)
+    /// <summary>Real time until which the marker shows its flag.</summary>
+    public float FlaggedUntil { get; set; } = float.NegativeInfinity;
+
+    /// <summary>Shows <paramref name="shape"/> <paramref name="size"/> reference pixels wide, centred on <paramref name="screen"/> (pixels) on a canvas of <paramref name="scale"/>.</summary>
+    public void Show(MarkerShape shape, Vector2 screen, float scale, float size)
     {
         Image.Enabled = true;
         Image.Sprite = MarkerSprites.For(shape);
         _rect.Position = screen / scale;
+        _rect.Size = new Vector2(size, size);
     }
 
     public void Hide() => Image.Enabled = false;

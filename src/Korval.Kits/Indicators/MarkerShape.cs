@@ -1,6 +1,6 @@
 namespace Korval.Kits.Indicators;
 
-/// <summary>The picture a marker shows: an arrow towards the screen edge its target lies beyond, or a diamond over a target in view.</summary>
+/// <summary>The picture a marker shows: an arrow towards the screen edge its target lies beyond, a diamond over a target in view, or a flagged target's "!".</summary>
 internal enum MarkerShape
 {
     Right,
@@ -8,4 +8,5 @@ internal enum MarkerShape
     Up,
     Down,
     Diamond,
+    Alert,
 }

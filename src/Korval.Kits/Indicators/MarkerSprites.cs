@@ -41,6 +41,8 @@ internal static class MarkerSprites
         MarkerShape.Left => Arrow(p, -Vector2.UnitX),
         MarkerShape.Up => Arrow(p, -Vector2.UnitY),
         MarkerShape.Down => Arrow(p, Vector2.UnitY),
+        // A bar narrowing downwards over a dot.
+        MarkerShape.Alert => (p.Y is >= -0.95f and <= 0.35f && MathF.Abs(p.X) <= 0.16f + (0.1f * (0.35f - p.Y))) || Vector2.Distance(p, new Vector2(0f, 0.72f)) <= 0.22f,
         _ => MathF.Abs(p.X) + MathF.Abs(p.Y) <= 0.8f,
     };
 

@@ -13,11 +13,16 @@ public sealed class DesktopDevice(string packageIdentifier, string productName, 
     /// <inheritdoc />
     public string PackageIdentifier { get; } = packageIdentifier;
 
+    /// <summary>The program that opens addresses; the platform's own unless a test puts another here.</summary>
+    internal string AddressOpener { get; init; } = Opener();
+
     /// <inheritdoc />
     public string ProductName { get; } = productName;
 
-    /// <summary>Whether the game asked to end.</summary>
-    public bool QuitRequested { get; private set; }
+    private volatile bool _quitRequested;
+
+    /// <summary>Whether the game (or a signal from the system) asked to end.</summary>
+    public bool QuitRequested => _quitRequested;
 
     /// <summary>Real seconds of shake left from the last vibration.</summary>
     public float ShakeLeft { get; set; }
@@ -25,15 +30,29 @@ public sealed class DesktopDevice(string packageIdentifier, string productName, 
     /// <summary>A short notice to show (after a share), or null.</summary>
     public string? Notice { get; set; }
 
+    /// <summary>How long <see cref="Notice"/> stays up, in real seconds.</summary>
+    public float NoticeSeconds { get; private set; } = ShortNoticeSeconds;
+
+    /// <summary>How long a notice stays up unless it says otherwise.</summary>
+    public const float ShortNoticeSeconds = 2.5f;
+
+    /// <summary>Shows <paramref name="text"/> at the bottom of the window for <paramref name="seconds"/>.</summary>
+    public void ShowNotice(string text, float seconds = ShortNoticeSeconds)
+    {
+        Notice = text;
+        NoticeSeconds = seconds;
+    }
+
     /// <inheritdoc />
     public void Vibrate() => ShakeLeft = 0.25f;
 
     /// <inheritdoc />
     public bool OpenAddress(string address)
     {
-        if (!WebAddress.IsSafe(address)) return false;
-        var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
-        start.ArgumentList.Add(address);
+        if (WebAddress.Normalise(address) is not { } normalised) return false;
+        var start = new ProcessStartInfo(AddressOpener) { UseShellExecute = false };
+        // The canonical form, as one argument: the opener sees exactly the address checked.
+        start.ArgumentList.Add(normalised);
         try
         {
             using var process = Process.Start(start);
@@ -50,11 +69,11 @@ public sealed class DesktopDevice(string packageIdentifier, string productName, 
     public void Share(string text)
     {
         copyToClipboard(text);
-        Notice = "Copied to the clipboard";
+        ShowNotice("Copied to the clipboard");
     }
 
     /// <inheritdoc />
-    public void Quit() => QuitRequested = true;
+    public void Quit() => _quitRequested = true;
 
     private static string Opener() =>
         OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";

@@ -7,11 +7,11 @@ namespace Korval.Desktop;
 
 /// <summary>
 /// What the desktop shows for the device's phone-like services: a vibration shakes the view and
-/// rumbles the gamepad; a share leaves a short notice at the bottom of the window.
+/// rumbles the gamepad; a share, or saving in trouble, leaves a notice near the bottom of the
+/// window, above where a banner ad sits.
 /// </summary>
 internal sealed class DeviceFeedback(DesktopDevice device)
 {
-    private const float NoticeSeconds = 2.5f;
     private string? _notice;
     private float _noticeLeft;
     private bool _rumbling;
@@ -40,14 +40,15 @@ internal sealed class DeviceFeedback(DesktopDevice device)
         if (device.Notice is { } fresh)
         {
             _notice = fresh;
-            _noticeLeft = NoticeSeconds;
+            _noticeLeft = device.NoticeSeconds;
             device.Notice = null;
         }
         if (_notice is null) return;
         _noticeLeft -= realDelta;
         if (_noticeLeft <= 0f) { _notice = null; return; }
         float w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        frame.Overlay.FillRect(new ScreenRect(w / 2 - 220, h - 90, 440, 44), new Color(0f, 0f, 0f, 0.7f));
-        frame.Overlay.Text(_notice, new Vector2(w / 2, h - 80), 22, Color.White, TextAlign.Center);
+        var width = MathF.Max(440f, _notice.Length * 12f + 40f);
+        frame.Overlay.FillRect(new ScreenRect(w / 2 - width / 2, h - 130, width, 44), new Color(0f, 0f, 0f, 0.7f));
+        frame.Overlay.Text(_notice, new Vector2(w / 2, h - 120), 22, Color.White, TextAlign.Center);
     }
 }

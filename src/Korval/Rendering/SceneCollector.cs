@@ -16,14 +16,18 @@ internal static class SceneCollector
         frame.Clear();
         var camera = EngineCamera.Current;
         if (camera is not null) frame.Camera = ViewOf(camera);
-        foreach (var c in runtime.GetSystem<RenderRegistry>().Cameras)
-            if (c.TargetTexture is { } target) frame.Offscreen.Add(new OffscreenView(target, ViewOf(c), c.Background));
+        // Indexed loops: a foreach over a read-only list would box its enumerator every frame.
+        var cameras = runtime.GetSystem<RenderRegistry>().Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].TargetTexture is { } target) frame.Offscreen.Add(new OffscreenView(target, ViewOf(cameras[i]), cameras[i].Background));
         ApplyAtmosphere(SceneObject.FindFirst<Atmosphere>() ?? _daylight, frame);
-        foreach (var renderer in runtime.GetSystem<RenderRegistry>().Renderers)
-            if (renderer.Mesh is { } mesh)
-                frame.Items.Add(new DrawItem(mesh, renderer.Material, renderer.Transform.LocalToWorld));
-        foreach (var emitter in ParticleEmitter.All)
-            foreach (var p in emitter.Live) frame.Particles.Add(new Particle(p.Position, p.Size, p.Color, emitter.Additive, p.Tail));
+        var renderers = runtime.GetSystem<RenderRegistry>().Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+            if (renderers[i].Mesh is { } mesh)
+                frame.Items.Add(new DrawItem(mesh, renderers[i].Material, renderers[i].Transform.LocalToWorld));
+        var emitters = ParticleEmitter.All;
+        for (var i = 0; i < emitters.Count; i++)
+            foreach (var p in emitters[i].Live) frame.Particles.Add(new Particle(p.Position, p.Size, p.Color, emitters[i].Additive, p.Tail));
         UiOverlayWriter.Write(runtime.GetSystem<UiSystem>().DrawList, frame.Overlay);
     }
 

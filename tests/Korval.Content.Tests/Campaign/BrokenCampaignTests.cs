@@ -1,5 +1,4 @@
 using Korval.Content.Campaign;
-using Xunit;
 
 namespace Korval.Content.Tests.Campaign;
 
@@ -60,6 +59,13 @@ public sealed class BrokenCampaignTests
     [InlineData("\"soldiers\": 4", "\"soldiers\": 4, \"fog\": true", "level 1: unknown field \"layout.fog\"")]
     [InlineData("\"soldiers\": 4", "\"soldiers\": 1", "level 1: field \"layout.soldiers\" must be >= target (was 1, target 3)")]
     [InlineData("\"description\": \"Two levels\"", "\"description\": 2", "mission 0: field \"description\" must be a string (was 2)")]
+    [InlineData("\"soldiers\": 4", "\"soldiers\": 100000", "level 1: field \"layout.soldiers\" must be <= 200 (was 100000)")]
+    [InlineData("\"soldiers\": 2, \"runOvers\": 0", "\"soldiers\": 2, \"runOvers\": 201", "level 0: field \"layout.runOvers\" must be <= 200 (was 201)")]
+    [InlineData("\"target\": 3", "\"target\": 5000", "level 1: field \"target\" must be <= 1000 (was 5000)")]
+    [InlineData("\"objective\": \"Second\"", "\"objective\": \"\\ud800\"", "level 1: field \"objective\" must be valid Unicode text (was \"\\ud800\")")]
+    [InlineData("\"terrain\": \"snow\"", "\"terrain\": \"\\udc00\"", "level 1: field \"layout.terrain\" must be valid Unicode text (was \"\\udc00\")")]
+    [InlineData("\"reward\": 20", "\"reward\": 20, \"\\ud800\": 1", "level 1: a field name in \"\" is not valid Unicode text (\"\\ud800\": 1)")]
+    [InlineData("\"soldiers\": 4", "\"soldiers\": 4, \"\\ud800\": 1", "level 1: a field name in \"layout\" is not valid Unicode text (\"\\ud800\": 1)")]
     public void A_broken_level_names_the_file_the_level_and_the_field(string find, string replace, string expected)
     {
         Assert.Contains(find, Valid);

@@ -1,3 +1,4 @@
+using Korval.Game;
 using Korval.Content.Campaign;
 using Korval.Content.Scenes;
 using Korval.Engine.Core;
@@ -8,7 +9,6 @@ using Korval.Engine.Scenes;
 using Korval.Game.Ambience;
 using Korval.Game.Campaign;
 using Korval.Game.Enemies;
-using Korval.Game.Menus;
 using Korval.Game.Player;
 using Korval.Engine.UI;
 using Korval.Kits.FirstPerson;
@@ -33,9 +33,41 @@ public sealed class KorvalGameSceneTests
         var start = level.PlayerStartPose!.Position;
         var player = SceneObject.FindFirst<PlayerBody>()!.Transform.Position;
         Assert.Equal((start.X, start.Z), (player.X, player.Z));
-        Assert.Equal((GameData.Instance!.getSelectedLevel(0, 2).target + 1).ToString(), controller.TargetTxt!.Content);
+        Assert.Equal((GameData.Instance!.getSelectedLevel(0, 2).target).ToString(), controller.TargetTxt!.Content);
         Assert.True(controller._levelObjectivePanel!.ActiveSelf);
         Assert.False(host.Logger.Entries.Any(e => e.Level == LogLevel.Error), string.Join("\n", host.Logger.Entries.Where(e => e.Level == LogLevel.Error)));
+    }
+
+    // A level's contents are built when its root is first activated; the other roots stay empty.
+    [Fact]
+    public void Only_the_level_played_is_built_and_the_other_roots_stay_empty()
+    {
+        using var host = Enter(level: 4, unlocked: 5);
+        var controller = SceneObject.FindFirst<GameplayController>()!;
+
+        Assert.Equal([4], Enumerable.Range(0, controller.AllLevels.Length).Where(i => controller.AllLevels[i].LevelObj!.Transform.ChildCount > 0));
+        Assert.All(controller.AllLevels.Where((_, i) => i != 4), level => Assert.Null(level.PlayerStartPose));
+        Assert.Null(controller.AllLevels[4].Contents);
+    }
+
+    // A replay builds the level's objects anew over what the first load laid out and baked.
+    [Fact]
+    public void A_level_loaded_again_is_built_anew_over_the_ground_and_surface_made_the_first_time()
+    {
+        using var host = Enter(level: 1, unlocked: 2);
+        var (root, ground, surface) = (Level(1), Ground(), Korval.Engine.Navigation.NavSurface.Current);
+        var soldiers = SceneObject.FindAll<TerroristAI>().Count;
+
+        SceneLoader.Load(KorvalGameScene.Name);
+        host.Step(2);
+
+        Assert.True(root.IsDestroyed);
+        Assert.NotSame(root, Level(1));
+        Assert.Same(ground, Ground());
+        Assert.Same(surface, Korval.Engine.Navigation.NavSurface.Current);
+        Assert.Equal(soldiers, SceneObject.FindAll<TerroristAI>().Count);
+        static SceneObject Level(int i) => SceneObject.FindFirst<GameplayController>()!.AllLevels[i].LevelObj!;
+        static object? Ground() => SceneObject.FindWithTag("Terrain")!.GetComponent<Korval.Engine.Physics.MeshCollider>()!.Mesh;
     }
 
     [Fact]
@@ -88,6 +120,29 @@ public sealed class KorvalGameSceneTests
         Assert.Equal((true, 0f), paused);
         Assert.Equal((false, 1f), resumed);
         Assert.False(controller._levelPaused.ActiveSelf);
+    }
+
+    [Fact]
+    public void Switching_to_another_window_in_play_pauses_and_switching_again_while_paused_resumes_nothing()
+    {
+        using var host = Enter(level: 0, unlocked: 1);
+        var controller = SceneObject.FindFirst<GameplayController>()!;
+
+        LoseFocus(host);
+        var paused = (controller._levelPaused!.ActiveSelf, Clock.TimeScale, GameManager.instance!.gameState);
+        host.Input.Focused = true;
+        host.Step();
+        LoseFocus(host);
+
+        Assert.Equal((true, 0f, GameState.Paused), paused);
+        Assert.Equal((true, 0f), (controller._levelPaused.ActiveSelf, Clock.TimeScale));
+    }
+
+    private static void LoseFocus(HeadlessHost host)
+    {
+        host.Input.Focused = false;
+        host.Input.FocusLost = true;
+        host.Step(3);
     }
 
     [Theory]
@@ -161,7 +216,7 @@ public sealed class KorvalGameSceneTests
         var controller = SceneObject.FindFirst<GameplayController>()!;
         var markers = SceneObject.FindFirst<OffscreenIndicator>()!.SceneObject.GetComponentInChildren<Canvas>()!;
 
-        foreach (var panel in new[] { controller._levelObjectivePanel!, controller._levelComplete!, controller._levelFailed!, controller._levelPaused! })
+        foreach (var panel in new[] { controller._levelObjectivePanel!, controller._levelComplete!, controller._levelCompleteCutScene!, controller._levelFailed!, controller._levelPaused! })
             Assert.True(panel.GetComponentInParent<Canvas>()!.SortOrder > markers.SortOrder, panel.Name);
     }
 
@@ -178,6 +233,72 @@ public sealed class KorvalGameSceneTests
         // Scoped, every shot stays on a soldier's chest (half a metre across) at 150 m.
         var rifle = (Gun)SceneObject.FindFirst<Arsenal>()!.DrawnWeapon!;
         Assert.InRange(MathF.Tan(rifle.AimSpread * MathF.PI / 180f) * 150f, 0f, 0.25f);
+    }
+
+    // Slots: 0 pistol, 5 and 6 the rifles, 7 the sniper rifle.
+    [Theory]
+    [InlineData(0, 1.25f, 1.35f, false)]
+    [InlineData(5, 1.6f, 2f, false)]
+    [InlineData(6, 1.6f, 2f, false)]
+    [InlineData(7, 4f, 8f, true)]
+    public void Each_gun_zooms_by_its_own_factor_and_only_the_sniper_rifle_through_its_scope(int slot, float least, float most, bool scoped)
+    {
+        using var host = Enter(level: 0, unlocked: 1);
+        var arsenal = SceneObject.FindFirst<Arsenal>()!;
+        var gun = (Gun)arsenal.Weapons[slot];
+        (gun.Owned, gun.BulletsLeft) = (true, gun.BulletsPerMag);
+        arsenal.StartRoutine(arsenal.SelectWeapon(slot));
+        Assert.True(host.RunUntil(() => arsenal.CurrentIndex == slot && !arsenal.IsSwitching, 5));
+        var hub = SceneObject.FindFirst<InputControl>()!;
+        var crosshair = SceneObject.Find("Crosshair")!;
+
+        hub.Zoom_UI(true);
+        host.Advance(0.5);
+        var (zoom, scope, cross, model) = (arsenal.Head!.Magnification, SceneObject.FindFirst<ScopeView>()!.Showing, crosshair.ActiveSelf, gun.ViewModel!.SceneObject.ActiveSelf);
+        var markedThroughLens = OffscreenIndicator.Instance!.ViewRadius is not null;
+        hub.Zoom_UI(true);
+        host.Advance(0.5);
+
+        Assert.InRange(zoom, least, most);
+        Assert.Equal((scoped, scoped), (scope, markedThroughLens));
+        Assert.Equal((!scoped, !scoped), (cross, model));
+        Assert.Null(OffscreenIndicator.Instance.ViewRadius);
+        Assert.Equal(1f, arsenal.Head.Magnification, 3);
+        Assert.True(crosshair.ActiveSelf && gun.ViewModel.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_sniper_win_closed_by_the_filmed_shot_shows_its_own_panel_whose_next_button_plays_the_next_level()
+    {
+        var sniperLevel = Array.FindIndex(CampaignLoader.Load(GameBuild.LevelCount).Missions[0].Levels, l => l.isSniperLevel);
+        using var host = Enter(level: sniperLevel, unlocked: sniperLevel + 1);
+        var controller = SceneObject.FindFirst<GameplayController>()!;
+
+        controller.EndAfterScriptedScene();
+        controller.LevelCompleted();
+        host.Advance(4.1);
+        var panel = controller._levelCompleteCutScene!;
+        Assert.True(panel.ActiveSelf);
+        Assert.False(controller._levelComplete!.ActiveSelf);
+        panel.Transform.Find("Frame/Card/Buttons2/Continue")!.SceneObject.GetComponent<Button>()!.OnClick.Invoke();
+        host.Step(2);
+
+        Assert.Equal(KorvalGameScene.Name, SceneLoader.ActiveName);
+        Assert.Equal(sniperLevel + 1, SceneObject.FindFirst<GameplayController>()!.SelectedLevel);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(999)]
+    public void A_saved_level_that_names_no_level_plays_level_0_with_a_warning_and_no_error(int stored)
+    {
+        using var host = Enter(level: stored, unlocked: 1);
+        var controller = SceneObject.FindFirst<GameplayController>()!;
+
+        Assert.True(controller.AllLevels[0].LevelObj!.ActiveSelf);
+        Assert.NotEmpty(controller.AllLevels[0].LevelObj!.GetComponentsInChildren<TerroristAI>());
+        Assert.Contains(host.Logger.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains($"\"SelectedLevel\" holds {stored}"));
+        Assert.DoesNotContain(host.Logger.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
 
@@ -72,7 +71,7 @@ public sealed class MainMenuFlowTests
 
     [Theory]
     [InlineData("MoreGames", "https://korval.example.com/games")]
-    [InlineData("RateUs", "https://korval.example.com/store/details?id=com.korval.game")]
+    [InlineData("RateUs", "https://store.example.com/apps/details?id=com.korval.game")]
     [InlineData("Privacy", "https://korval.example.com/privacy")]
     public void Each_link_button_opens_its_page(string button, string address)
     {

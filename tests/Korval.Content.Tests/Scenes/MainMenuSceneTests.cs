@@ -1,3 +1,4 @@
+using Korval.Game;
 using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.UI;
@@ -81,15 +82,26 @@ public sealed class MainMenuSceneTests
     }
 
     [Fact]
-    public void The_menu_starts_and_runs_without_errors_but_the_unanswered_ad_requests()
+    public void The_menu_starts_and_runs_without_warnings_and_the_mediation_controller_answers_its_ad_requests()
     {
         using var host = GameScenes.Enter("MainMenu");
         host.Advance(2);
 
-        // The mediation controller that answers these joins the "AdsController" object later.
-        Assert.All(host.Logger.Entries.Where(e => e.Level >= LogLevel.Warning),
-            e => Assert.Matches("^message '(LoadAd|LoadAd_Rewards)' sent to 'AdsController' has no receiver$", e.Message));
+        Assert.Empty(host.Logger.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message));
+        // The controller logs "loadAd" for each of the two load requests the menu makes when it starts.
+        Assert.Equal(2, host.Logger.Entries.Count(e => e.Level == LogLevel.Debug && e.Message == "logEvent loadAd"));
         Assert.Equal("Operation Stonewind", GameScenes.Menu.MissionTitleTxt!.Content);
         Assert.NotNull(SoundController.instance_);
+    }
+
+    [Fact]
+    public void The_free_video_panel_of_the_store_is_the_video_task_panel_and_creates_the_video_counter()
+    {
+        using var host = GameScenes.Enter("MainMenu");
+
+        var tasks = Assert.Single(SceneObject.FindAll<VideoTasks>());
+        Assert.Equal("Videos", tasks.SceneObject.Name);
+        Assert.True(host.Prefs.HasKey(SavedKeys.AdsCounter));
+        Assert.Equal(0, host.Prefs.GetInt(SavedKeys.AdsCounter));
     }
 }

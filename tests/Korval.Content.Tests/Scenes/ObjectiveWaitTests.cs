@@ -1,6 +1,7 @@
 using Korval.Content.Tests.Levels;
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
+using Korval.Game;
 using Korval.Game.Campaign;
 using Korval.Game.Enemies;
 using Korval.Kits.FirstPerson;

@@ -60,21 +60,22 @@ public sealed class SandboxSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_right_mouse_button_zooms_in_and_stays_zoomed_until_pressed_again()
+    public void The_right_mouse_button_zooms_in_while_held_and_out_when_let_go()
     {
         Load("Sandbox");
         var hub = SceneObject.FindFirst<InputControl>()!;
         var camera = SceneObject.Find("Main Camera")!.GetComponent<Camera>()!;
-        var zoom = ((Gun)SceneObject.FindFirst<Arsenal>()!.DrawnWeapon!).ZoomFieldOfView;
+        var zoom = ((Gun)SceneObject.FindFirst<Arsenal>()!.DrawnWeapon!).Zoom;
         _host.Input.PointerCaptured = true;
 
+        _host.Input.ButtonsHeld.Add(MouseButton.Right);
         Click(MouseButton.Right);
         _host.Advance(0.5);
         var zoomed = (hub.zoomHold, camera.FieldOfView);
-        Click(MouseButton.Right);
+        _host.Input.ButtonsHeld.Remove(MouseButton.Right);
         _host.Advance(0.5);
 
-        Assert.Equal((true, zoom), zoomed);
+        Assert.Equal((true, HeadCamera.ZoomedFieldOfView(60f, zoom)), zoomed);
         Assert.Equal((false, 60f), (hub.zoomHold, camera.FieldOfView));
     }
 

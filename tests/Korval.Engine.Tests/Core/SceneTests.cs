@@ -80,6 +80,29 @@ public sealed class SceneTests
         Assert.Equal(4, SceneObject.FindAllWithTag("Chunk").Count);
     }
 
+    // A scene left in slow motion or paused must not hand its time scale to the next one.
+    [Theory]
+    [InlineData(0.3f, false)]
+    [InlineData(0f, true)]
+    public void Every_scene_load_starts_at_time_scale_1(float leftAt, bool asynchronous)
+    {
+        var seen = new List<float>();
+        var build = new BuildList()
+            .Add("Slow", () => { })
+            .Add("Next", () => { new SceneObject("reader").AddComponent<ScaleReader>().Seen = seen; });
+        using var host = new HeadlessHost(build);
+        host.LoadScene("Slow");
+        Clock.TimeScale = leftAt;
+
+        if (asynchronous) SceneLoader.LoadAsync("Next");
+        else SceneLoader.Load("Next");
+        host.Step(3);
+
+        Assert.Equal("Next", SceneLoader.ActiveName);
+        Assert.Equal(1f, Clock.TimeScale);
+        Assert.Equal(1f, seen[0]);
+    }
+
     [Fact]
     public void Loading_an_unknown_scene_is_an_error_that_stops_the_caller()
     {
@@ -95,6 +118,13 @@ public sealed class SceneTests
             new SceneObject($"chunk{i}") { Tag = "Chunk" };
             yield return i / 4f;
         }
+    }
+
+    private sealed class ScaleReader : Behaviour
+    {
+        public List<float> Seen = [];
+
+        protected internal override void Awake() => Seen.Add(Clock.TimeScale);
     }
 
     private sealed class LoadOnUpdate : Behaviour

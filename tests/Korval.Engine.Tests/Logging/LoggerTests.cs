@@ -1,5 +1,4 @@
 using Korval.Engine.Logging;
-using Xunit;
 
 namespace Korval.Engine.Tests.Logging;
 
@@ -82,6 +81,22 @@ public sealed class LoggerTests : IDisposable
         logger.Write(LogLevel.Warning, "no spawn point", frame: 8, time: 1.5);
 
         Assert.Equal(["1.250 #7 debug: loading scene", "1.500 #8 warning: no spawn point"], ReadLines(path));
+    }
+
+    [Fact]
+    public void Debug_lines_reach_disk_once_they_have_waited_a_second()
+    {
+        var path = _folder.File("korval.log");
+        using var logger = new Logger(new LoggerOptions { ConsoleLevel = null, FilePath = path });
+        logger.Write(LogLevel.Debug, "quiet line");
+        logger.FlushIfDue();
+        var early = ReadLines(path);
+
+        Thread.Sleep(TimeSpan.FromSeconds(1.2));
+        logger.FlushIfDue();
+
+        Assert.Empty(early);
+        Assert.Equal(["0.000 #0 debug: quiet line"], ReadLines(path));
     }
 
     [Fact]

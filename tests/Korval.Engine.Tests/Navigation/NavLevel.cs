@@ -11,9 +11,14 @@ internal static class NavLevel
     /// <summary>A walkable square of <paramref name="size"/> metres centred on the object, facing up.</summary>
     public static SceneObject Ground(float size, Vector3 position = default, string name = "ground")
     {
+        return Geometry(name, GroundMesh(size), NavGeometryKind.Walkable, position);
+    }
+
+    /// <summary>The mesh of <see cref="Ground"/>.</summary>
+    public static Mesh GroundMesh(float size)
+    {
         var h = size / 2f;
-        var mesh = Triangles("ground", [new(-h, 0, -h), new(-h, 0, h), new(h, 0, h), new(-h, 0, -h), new(h, 0, h), new(h, 0, -h)]);
-        return Geometry(name, mesh, NavGeometryKind.Walkable, position);
+        return Triangles("ground", [new(-h, 0, -h), new(-h, 0, h), new(h, 0, h), new(-h, 0, -h), new(h, 0, h), new(h, 0, -h)]);
     }
 
     /// <summary>An obstacle box standing on <paramref name="position"/> with its base centred there.</summary>
@@ -39,7 +44,7 @@ internal static class NavLevel
     public static bool Over(Vector3 point, Vector3 boxPosition, Vector3 boxSize, float margin) =>
         MathF.Abs(point.X - boxPosition.X) < boxSize.X / 2f + margin && MathF.Abs(point.Z - boxPosition.Z) < boxSize.Z / 2f + margin;
 
-    private static SceneObject Geometry(string name, Mesh mesh, NavGeometryKind kind, Vector3 position)
+    public static SceneObject Geometry(string name, Mesh mesh, NavGeometryKind kind, Vector3 position)
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = position;
@@ -49,7 +54,7 @@ internal static class NavLevel
         return obj;
     }
 
-    private static Mesh BoxMesh(Vector3 size)
+    public static Mesh BoxMesh(Vector3 size)
     {
         float x = size.X / 2f, z = size.Z / 2f, y = size.Y;
         Vector3[] c =

@@ -40,6 +40,32 @@ public sealed class NavSurfaceTests
         Assert.Equal(NavSurface.WalkableArea, hit.Mask);
     }
 
+    // A scene loaded again lays the same meshes in the same places: its surface is the one baked
+    // before. A box moved, or other meshes, bake anew and block where the box now stands.
+    [Theory]
+    [InlineData(0f, false, true)]
+    [InlineData(5f, false, false)]
+    [InlineData(0f, true, false)]
+    public void A_scene_laid_out_again_gets_back_its_surface_and_any_change_bakes_anew(float moveBox, bool newMeshes, bool same)
+    {
+        using var host = new HeadlessHost();
+        var (ground, box) = (NavLevel.GroundMesh(20f), NavLevel.BoxMesh(new Vector3(2f, 2f, 2f)));
+        void Lay(Korval.Engine.Rendering.Mesh under, Vector3 at)
+        {
+            NavLevel.Geometry("ground", under, NavGeometryKind.Walkable, Vector3.Zero);
+            NavLevel.Geometry("box", box, NavGeometryKind.Obstacle, at);
+        }
+        host.LoadScene(() => Lay(ground, Vector3.Zero));
+        var first = NavSurface.Current;
+        host.LoadScene(() => Lay(newMeshes ? NavLevel.GroundMesh(20f) : ground, new Vector3(moveBox, 0f, 0f)));
+
+        var again = NavSurface.Current;
+        Assert.NotNull(again);
+        Assert.Equal(same, ReferenceEquals(first, again));
+        Assert.False(NavSurface.SamplePosition(new Vector3(moveBox, 0f, 0f), 0.5f, NavSurface.WalkableArea, out _));
+        Assert.Equal(moveBox == 0f, NavSurface.SamplePosition(new Vector3(5f, 0f, 0f), 0.5f, NavSurface.WalkableArea, out _));
+    }
+
     // What one piece of geometry at the origin does to the ground 10 cm beside (or under) it.
     [Theory]
     [InlineData(0f, 2f, 4f, 0f, 0f, 0f, false)]      // a tall box blocks the ground under it

@@ -52,6 +52,36 @@ public sealed class QueryTests
         Assert.Equal(7.5f, after.Distance, 3);
     }
 
+    // A plank 4 m wide and 0.2 m deep, 5 m ahead: turned a quarter it meets the ray 1.9 m sooner;
+    // moved 1.5 m aside, it still reaches across the ray unless it was also turned (a stale turn
+    // or a stale place would each be hit).
+    [Theory]
+    [InlineData(0f, 0f, 4.9f)]
+    [InlineData(90f, 0f, 3f)]
+    [InlineData(90f, 1.5f, -1f)]
+    [InlineData(0f, 1.5f, 4.9f)]
+    [InlineData(0f, 2.5f, -1f)]
+    public void A_static_collider_turned_and_moved_together_is_met_where_it_now_stands(float yaw, float aside, float distance)
+    {
+        using var host = new HeadlessHost { FrameLength = 0.02 };
+        BoxCollider plank = null!;
+        host.LoadScene(() =>
+        {
+            plank = new SceneObject("plank").AddComponent<BoxCollider>();
+            plank.Size = new Vector3(4f, 1f, 0.2f);
+            plank.Transform.Position = new Vector3(0, 0, 5);
+        });
+        host.Step();
+
+        plank.Transform.Position = new Vector3(aside, 0, 5);
+        plank.Transform.Rotation = Euler.ToQuaternion(0f, yaw, 0f);
+        host.Step();
+
+        var hit = Raycast(Vector3.Zero, Vector3.UnitZ, out var found);
+        Assert.Equal(distance >= 0f, hit);
+        if (hit) Assert.Equal(distance, found.Distance, 3);
+    }
+
     [Theory]
     [InlineData("Default", 0)]
     [InlineData("IgnoreRays", 2)]

@@ -78,9 +78,9 @@ public sealed class AdapterTests
     }
 
     [Theory]
-    [InlineData(true, 2, "Rewarded video ad validated by server")]
-    [InlineData(false, 1, "Rewarded video ad not validated, or no response from server")]
-    public void A_facebook_video_rewards_at_its_impression_and_again_when_the_server_validates_it(bool watchedThrough, int rewards, string line)
+    [InlineData(true, 1, "Rewarded video ad validated by server")]
+    [InlineData(false, 0, "Rewarded video ad not validated, or no response from server")]
+    public void A_facebook_video_rewards_only_when_the_server_validates_it_at_its_end(bool watchedThrough, int rewards, string line)
     {
         using var host = new HeadlessHost();
         AdFixture.Fill(FacebookSdk.Current);
@@ -90,8 +90,10 @@ public sealed class AdapterTests
         host.Step();
 
         controller.ShowAd_Reward();
-        Assert.Equal(1, counter.Count);
-        host.Advance(watchedThrough ? RewardedVideoOverlay.LengthSeconds + 0.1 : 2.0);
+        host.Advance(1.5);
+        Assert.Equal(0, counter.Count);
+        Assert.True(host.Logger.Contains(LogLevel.Debug, "RewardedVideo ad logged impression."));
+        host.Advance(watchedThrough ? RewardedVideoOverlay.LengthSeconds : 0.5);
         SceneObject.FindFirst<RewardedVideoOverlay>()!.Close();
         host.Step();
 
@@ -99,6 +101,22 @@ public sealed class AdapterTests
         Assert.True(host.Logger.Contains(LogLevel.Debug, line));
         Assert.True(host.Logger.Contains(LogLevel.Debug, "Rewarded video ad did close."));
         Assert.False(host.Logger.Contains(LogLevel.Debug, "destroyed without being closed first"));
+    }
+
+    // The rewarded list asks the engine network first; its load request alone must fill it.
+    [Fact]
+    public void With_only_the_first_rewarded_network_filled_the_first_request_after_a_load_plays_its_video()
+    {
+        using var host = new HeadlessHost();
+        AdFixture.Fill(EngineAdsSdk.Current);
+        var controller = AdFixture.StartController(host);
+        controller.LoadAd_Rewards();
+        host.Step();
+
+        controller.ShowAd_Reward();
+
+        Assert.Equal("EngineAds ad", AdFixture.OpenAd());
+        Assert.True(host.Logger.Contains(LogLevel.Debug, "simpleEngineAd"));
     }
 
     [Fact]
@@ -114,7 +132,7 @@ public sealed class AdapterTests
         var playing = adapter.rewardedVideoAd!;
 
         controller.ShowAd_Reward();
-        host.Step();
+        host.Advance(RewardedVideoOverlay.LengthSeconds + 0.1);
         SceneObject.FindFirst<RewardedVideoOverlay>()!.Close();
         host.Step();
 
@@ -125,7 +143,7 @@ public sealed class AdapterTests
     }
 
     [Fact]
-    public void A_facebook_video_whose_screen_goes_without_being_closed_says_so_and_rewards_nothing_more()
+    public void A_facebook_video_whose_screen_goes_without_being_closed_says_so_and_rewards_nothing()
     {
         using var host = new HeadlessHost();
         AdFixture.Fill(FacebookSdk.Current);
@@ -138,7 +156,7 @@ public sealed class AdapterTests
         host.Step();
 
         Assert.True(host.Logger.Contains(LogLevel.Debug, "Rewarded video activity destroyed without being closed first."));
-        Assert.Equal(1, controller.GetComponent<RewardCounter>()!.Count);
+        Assert.Equal(0, controller.GetComponent<RewardCounter>()!.Count);
     }
 
     [Theory]

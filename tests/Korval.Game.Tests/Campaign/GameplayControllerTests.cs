@@ -1,4 +1,5 @@
 using Korval.Engine.Core;
+using Korval.Engine.Logging;
 using Korval.Engine.Scenes;
 using Korval.Game.Campaign;
 using Korval.Game.Tests.Fixtures;
@@ -32,6 +33,52 @@ public sealed class GameplayControllerTests
         Assert.Equal(1, run.Scene.Controller.SelectedLevel);
         Assert.True(run.Scene.LevelRoots[1].ActiveSelf);
         Assert.Equal(0, run.Prefs.GetInt(SavedKeys.SelectedLevel));
+    }
+
+    // The mission holds levels 0 to 2; a damaged save can hold anything.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    [InlineData(999)]
+    public void A_stored_level_that_names_no_level_plays_level_0_with_a_warning_and_a_win_unlocks_level_1(int stored)
+    {
+        using var run = PlayRun.Start(level: stored);
+        var scene = run.Scene;
+
+        Assert.Equal(0, scene.Controller.SelectedLevel);
+        Assert.True(scene.LevelRoots[0].ActiveSelf);
+        Assert.Equal("Clear the yard", scene.Objective._objectiveTxt!.Content);
+        var warning = Assert.Single(run.Host.Logger.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains($"\"SelectedLevel\" holds {stored}", warning.Message);
+        Assert.DoesNotContain(run.Host.Logger.Entries, e => e.Level == LogLevel.Error);
+        run.Kill(3);
+        run.Host.Advance(3.1);
+        Assert.Equal(2, run.Prefs.GetInt(SavedKeys.TotalLevels));
+        Assert.Equal(75, run.Prefs.GetInt(SavedKeys.TotalCash));
+    }
+
+    [Fact]
+    public void Winning_a_launched_level_and_continuing_leaves_progress_cash_and_unlocks_alone()
+    {
+        using var run = PlayRun.Start(level: 0, saved: p =>
+        {
+            p.SetInt(SavedKeys.TotalCash, 15);
+            LevelLaunch.Level = 1;
+        });
+
+        run.Kill(2);
+        run.Host.Advance(3.1);
+        var won = run.Scene.Complete.SceneObject.ActiveSelf;
+        run.Scene.Controller.OnContinueePressed();
+        run.Host.Step();
+
+        Assert.True(won);
+        Assert.Equal("0", run.Scene.Complete.CashReward!.Content);
+        Assert.Equal(15, run.Prefs.GetInt(SavedKeys.TotalCash));
+        Assert.Equal(1, run.Prefs.GetInt(SavedKeys.TotalLevels));
+        Assert.False(run.Prefs.HasKey(SavedKeys.UnLockLevels));
+        Assert.Equal(0, run.Prefs.GetInt(SavedKeys.SelectedLevel));
+        Assert.Equal("MainMenu", SceneLoader.ActiveName);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Korval.Game.Tests.Campaign;
 public sealed class LevelOutcomeTests
 {
     [Fact]
-    public void Target_3_counts_4_2_1_0_and_the_last_kill_opens_3_real_seconds_of_bullet_time_before_the_win()
+    public void Target_3_counts_3_2_1_0_and_the_last_kill_opens_3_real_seconds_of_bullet_time_before_the_win()
     {
         using var run = PlayRun.Start();
         var counts = new List<string> { run.Scene.TargetTxt.Content };
@@ -20,7 +20,7 @@ public sealed class LevelOutcomeTests
             counts.Add(run.Scene.TargetTxt.Content);
         }
 
-        Assert.Equal(["4", "2", "1", "0"], counts);
+        Assert.Equal(["3", "2", "1", "0"], counts);
         Assert.Equal(GameState.Completed, run.Scene.Manager.gameState);
         Assert.True(run.Scene.Input.bulletTimePress);
         Assert.True(Clock.TimeScale < 1f);
@@ -141,7 +141,7 @@ public sealed class LevelOutcomeTests
     }
 
     [Fact]
-    public void A_fourth_kill_shows_minus_1_and_changes_nothing_else()
+    public void A_fourth_kill_leaves_the_counter_at_0_and_changes_nothing_else()
     {
         using var run = PlayRun.Start();
         run.Kill(3);
@@ -149,7 +149,7 @@ public sealed class LevelOutcomeTests
 
         run.Kill();
 
-        Assert.Equal("-1", run.Scene.TargetTxt.Content);
+        Assert.Equal("0", run.Scene.TargetTxt.Content);
         Assert.Equal(75, run.Prefs.GetInt(SavedKeys.TotalCash));
         Assert.False(run.Scene.Input.canSlowMotion);
     }
@@ -158,16 +158,38 @@ public sealed class LevelOutcomeTests
     public void With_target_0_the_first_kill_completes_without_bullet_time_and_the_win_waits_for_a_status_check()
     {
         using var run = PlayRun.Start(level: 2, saved: p => p.SetInt(SavedKeys.TotalLevels, 3));
-        Assert.Equal("1", run.Scene.TargetTxt.Content);
+        Assert.Equal("0", run.Scene.TargetTxt.Content);
 
         run.Kill();
         run.Host.Advance(4);
 
-        Assert.Equal("-1", run.Scene.TargetTxt.Content);
+        Assert.Equal("0", run.Scene.TargetTxt.Content);
         Assert.Equal(GameState.Completed, run.Scene.Manager.gameState);
         Assert.False(run.Scene.Input.bulletTimePress);
         Assert.False(run.Scene.Complete.SceneObject.ActiveSelf);
         run.Scene.Manager.CheckGameStatus();
         Assert.True(run.Scene.Complete.SceneObject.ActiveSelf);
+    }
+
+    // The three real seconds run on through a pause; the win they end in is kept for the resume.
+    [Theory]
+    [InlineData(4.0)]
+    [InlineData(0.5)]
+    public void Pausing_in_the_closing_bullet_time_still_wins_the_level_once_after_the_resume(double pausedFor)
+    {
+        using var run = PlayRun.Start();
+        run.Kill(3);
+        var controller = run.Scene.Controller;
+
+        controller.GamePause();
+        run.Host.Advance(pausedFor);
+        controller.GamePause();
+        run.Host.Advance(3.5);
+        run.Scene.Manager.CheckGameStatus();
+
+        Assert.True(run.Scene.Complete.SceneObject.ActiveSelf);
+        Assert.Equal(GameState.Completed, run.Scene.Manager.gameState);
+        Assert.Equal(75, run.Prefs.GetInt(SavedKeys.TotalCash));
+        Assert.Single(run.Host.Logger.Entries, e => e.Message == "LevelCompelte");
     }
 }

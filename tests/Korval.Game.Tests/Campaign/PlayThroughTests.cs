@@ -13,7 +13,7 @@ public sealed class PlayThroughTests
     // turned onto him before fire takes him.
     private static readonly Vector3[] _soldiers = [new(-5f, 0f, 15f), new(0f, 0f, 17f), new(6f, 0f, 14f)];
 
-    // The look turns by the pad's pixels ÷ 10 × the look's sensitivity (3) in degrees.
+    // The look turns by the pad's pixels ÷ 10 × the look's sensitivity (3) in degrees, ÷ the zoom.
     private const float DegreesPerPixel = 0.3f;
     private static readonly Vector2 _padTouch = new(900f, 300f);
 
@@ -26,6 +26,8 @@ public sealed class PlayThroughTests
         ReadTheObjectiveAndStart(scene);
         WalkForwards(run, seconds: 0.5);
         scene.Input.Zoom_UI(true);
+        // The view closes in to the zoom before the first turn, which the zoom slows.
+        run.Host.Advance(0.3);
         foreach (var soldier in scene.Enemies) TurnOntoAndShoot(run, soldier);
         var countdown = (scene.TargetTxt.Content, scene.Input.bulletTimePress, scene.Complete.SceneObject.ActiveSelf);
         run.Host.RunUntil(() => scene.Complete.Button1!.ActiveSelf, maxSeconds: 10);
@@ -71,7 +73,7 @@ public sealed class PlayThroughTests
         var forward = view.Forward;
         var yaw = Degrees(MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(forward.X, forward.Z));
         var down = Degrees(MathF.Asin(forward.Y) - MathF.Asin(wanted.Y));
-        return new Vector2(yaw, down) / DegreesPerPixel;
+        return new Vector2(yaw, down) / (DegreesPerPixel / run.Scene.Rig.Head.Magnification);
     }
 
     private static float Degrees(float radians) => radians * 180f / MathF.PI;

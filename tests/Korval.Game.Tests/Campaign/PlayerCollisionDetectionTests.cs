@@ -68,19 +68,45 @@ public sealed class PlayerCollisionDetectionTests
         Assert.False(Completed(run));
     }
 
-    [Fact]
-    public void A_level_without_a_count_completes_once_its_last_figure_is_removed()
+    // Level 20 has no entry in the table: only the last figure's removal completes it.
+    [Theory]
+    [InlineData(14)]
+    [InlineData(20)]
+    public void A_level_without_a_count_completes_once_its_last_figure_is_removed(int level)
     {
-        using var run = DrivingRun.Start(level: 14, targets: 2);
+        using var run = DrivingRun.Start(level, targets: 2);
+        var counter = run.Buggy.SceneObject.GetComponent<PlayerCollisionDetection>()!;
+        var atStart = counter.COunter;
 
         run.RunOver(0);
         run.RunOver(1);
-        var atRunOver = Completed(run);
+        var atRunOver = (Completed(run), counter.COunter);
         run.Host.Advance(2.1);
 
-        Assert.False(atRunOver);
+        Assert.Equal(2, atStart);
+        Assert.Equal((false, 2), atRunOver);
+        Assert.Equal(0, counter.COunter);
         Assert.True(Completed(run));
         Assert.Equal(DrivingRun.Reward, run.Prefs.GetInt(SavedKeys.TotalCash));
+    }
+
+    // Level 6 needs two run-overs; a level without an entry needs every figure.
+    [Theory]
+    [InlineData(6, 4, new[] { "2", "1", "0", "0" })]
+    [InlineData(14, 3, new[] { "3", "2", "1", "0" })]
+    public void The_target_counter_shows_the_run_overs_still_needed_whatever_the_soldiers_do(int level, int figures, string[] shown)
+    {
+        using var run = DrivingRun.Start(level, targets: figures);
+        var seen = new List<string> { run.Play.TargetTxt.Content };
+
+        GameManager.instance!.updateTerroristKills();
+        for (var i = 0; i < shown.Length - 1; i++)
+        {
+            run.RunOver(i);
+            seen.Add(run.Play.TargetTxt.Content);
+        }
+
+        Assert.Equal(shown, seen);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Korval.Engine.Core;
 using Korval.Game.Cinematics;
 using Korval.Game.Enemies;
 using Korval.Game.Tests.Enemies;
@@ -39,7 +38,7 @@ internal sealed class KillCamRange : IDisposable
         range.Run.Host.Advance(1.2);
         // The soldier stands on the walkable ground whatever his spawn height, so a body shot is
         // aimed the same half metre lower at his distance instead.
-        if (lift > 0f) range.Scene.Rig.Look.AddRecoil(-MathF.Atan2(lift, range.Enemy.Transform.Position.Z) * 180f / MathF.PI, 0f);
+        if (lift > 0f) range.Scene.Rig.Look.TurnAim(0f, -MathF.Atan2(lift, range.Enemy.Transform.Position.Z) * 180f / MathF.PI);
         return range;
     }
 

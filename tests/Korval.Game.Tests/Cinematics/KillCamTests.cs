@@ -1,6 +1,5 @@
 using Korval.Engine.Core;
 using Korval.Game.Campaign;
-using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Game.Tests.Cinematics;
 
@@ -51,11 +50,12 @@ public sealed class KillCamTests
         Assert.Equal(GameState.Completed, range.Scene.Manager.gameState);
         range.Run.Host.Advance(1.2);
         Assert.Equal(BulletRig.HitTimeScale, Clock.TimeScale);
-        Assert.False(range.Scene.Complete.SceneObject.ActiveSelf);
+        Assert.False(range.Scene.SceneComplete.SceneObject.ActiveSelf);
         Assert.False(range.Scene.Canvas.ActiveSelf);
 
         range.Run.Host.Advance(0.4);
-        Assert.True(range.Scene.Complete.SceneObject.ActiveSelf);
+        Assert.True(range.Scene.SceneComplete.SceneObject.ActiveSelf);
+        Assert.False(range.Scene.Complete.SceneObject.ActiveSelf);
         Assert.True(range.Scene.Canvas.ActiveSelf);
         Assert.Equal((1f, 0.02f), (Clock.TimeScale, Clock.FixedDeltaTime));
         Assert.False(range.Scene.Input.bulletTimePress);

@@ -6,7 +6,6 @@ using Korval.Engine.Rendering;
 using Korval.Engine.UI;
 using Korval.Game.Campaign;
 using Korval.Game.Enemies;
-using Korval.Game.Menus;
 using Korval.Game.Player;
 using Korval.Game.Tests.Enemies;
 using Korval.Kits.FirstPerson;
@@ -18,7 +17,8 @@ namespace Korval.Game.Tests.Fixtures;
 /// A gameplay scene over a three-level mission on a 1280×720 screen: level 0 needs 3 kills and
 /// pays 75, level 1 is a sniper level needing 2 (its binding gives 20 sniper bullets), level 2
 /// needs none and pays 0. It holds the controller, the manager, the kit's player with the input
-/// hub, the loadout and its HUD, the four panels, a sound controller and recording ad receivers,
+/// hub, the loadout and its HUD, the five panels (the complete panel twice: the usual one and the
+/// one shown after a filmed last shot), a sound controller and recording ad receivers,
 /// all on flat walkable ground; the soldiers of <see cref="EnemySpawns"/> stand in level 0.
 /// The stick's base is 200 wide with its centre at (200, 520); the look pad covers the top right.
 /// </summary>
@@ -56,6 +56,8 @@ internal sealed class PlayScene
     public Image HealthBar { get; private set; } = null!;
     public LevelObjective Objective { get; private set; } = null!;
     public LevelComplete Complete { get; private set; } = null!;
+    public LevelCompleteCutScene SceneComplete { get; private set; } = null!;
+    public Scriptlevelcomplete SceneCompleteButtons { get; private set; } = null!;
     public LevelFailed Failed { get; private set; } = null!;
     public LevelPause Pause { get; private set; } = null!;
     public SceneObject Canvas { get; private set; } = null!;
@@ -74,6 +76,7 @@ internal sealed class PlayScene
         Ground(120f);
         BuildLevels();
         Rig = FirstPersonRig.Create<InputControl>(Vector3.Zero);
+        Rig.Head.SceneObject.AddComponent<PlayerViewSettings>();
         var canvas = Canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         BuildHud(canvas);
@@ -149,16 +152,19 @@ internal sealed class PlayScene
         Objective.CloseBtn = Widget<Button>(objective, "Close");
         Complete = EndPanel<LevelComplete>(canvas, "Complete");
         Failed = EndPanel<LevelFailed>(canvas, "Failed");
+        SceneComplete = EndPanel<LevelCompleteCutScene>(canvas, "SceneComplete");
+        SceneCompleteButtons = SceneComplete.SceneObject.AddComponent<Scriptlevelcomplete>();
         var pause = new SceneObject("Pause", canvas);
         Pause = pause.AddComponent<LevelPause>();
         Pause.senTxt = Widget<Text>(pause, "Sensitivity");
         Pause.SenSlider = Widget<Slider>(pause, "SensitivitySlider");
         Pause.SenSlider.MaxValue = 10f;
         Pause.SenSlider.OnValueChanged.AddListener(Pause.updateSliderValue);
-        foreach (var panel in new[] { objective, Complete.SceneObject, Failed.SceneObject, pause }) panel.SetActive(false);
+        foreach (var panel in new[] { objective, Complete.SceneObject, Failed.SceneObject, SceneComplete.SceneObject, pause }) panel.SetActive(false);
         Controller._levelObjectivePanel = objective;
         Controller._levelComplete = Complete.SceneObject;
         Controller._levelFailed = Failed.SceneObject;
+        Controller._levelCompleteCutScene = SceneComplete.SceneObject;
         Controller._levelPaused = pause;
     }
 

@@ -1,5 +1,6 @@
 using Korval.Engine.Core;
 using Korval.Engine.Scenes;
+using Korval.Game.Ads;
 using Korval.Game.Campaign;
 using Korval.Game.Tests.Fixtures;
 
@@ -65,6 +66,17 @@ public sealed class MainMenuStartTests
         Assert.False(menu.loadingPanel.ActiveSelf);
         Assert.Equal("LevelSelection", menu.currentMenu);
         Assert.False(GameplayController.next);
+    }
+
+    [Fact]
+    public void The_way_back_to_level_selection_logs_its_event_with_the_event_logger_before_asking_for_the_interstitial()
+    {
+        using var run = MenuRun.Start(afterWin: true);
+        FbLogger.Instance().EventLogged += name => run.Scene.Journal.Add("event " + name);
+
+        run.Host.Advance(6.1);
+
+        Assert.Equal(["event QX Loading After Gameplay Next Btn", "ShowAdNonFB"], run.Scene.Journal.Skip(2));
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using System.Numerics;
 using Korval.Engine.Input;
 using Korval.Game.Player;
 using Korval.Game.Tests.Fixtures;
-using Korval.Kits.TouchControls;
 
 namespace Korval.Game.Tests.Player;
 
@@ -36,6 +35,8 @@ public sealed class DragHandelerTests
         Assert.Equal(new Vector2(0.5f, 0.5f), run.Scene.Rig.Look.Pointer);
     }
 
+    // While the mode is on, a finger on the look pad goes through to the UI and the view stays
+    // put. The controls take up a change as they settle at the end of the frame's touch routing.
     [Fact]
     public void The_compatibility_switch_reaches_the_touch_controls()
     {
@@ -43,10 +44,22 @@ public sealed class DragHandelerTests
         var compatibility = run.Scene.Drag.SceneObject.AddComponent<UICompatibility>();
 
         compatibility.SetCompatibility(true);
-        var on = UICompatibilityMode.IsOn;
+        run.Host.Step();
+        var on = Drag(run);
         compatibility.SetCompatibility(false);
+        run.Host.Step();
+        var off = Drag(run);
 
-        Assert.True(on);
-        Assert.False(UICompatibilityMode.IsOn);
+        Assert.Equal((false, Vector2.Zero), on);
+        Assert.Equal((true, new Vector2(30f, 10f)), off);
+    }
+
+    private static (bool Aiming, Vector2 Pointer) Drag(PlayRun run)
+    {
+        run.Touch(TouchPhase.Began, new Vector2(900f, 200f), Vector2.Zero);
+        run.Touch(TouchPhase.Moved, new Vector2(930f, 190f), new Vector2(30f, -10f));
+        var seen = (run.Scene.Rig.Look.AimingAllowed, run.Scene.Drag.PointerPosition);
+        run.Touch(TouchPhase.Ended, new Vector2(930f, 190f), Vector2.Zero);
+        return seen;
     }
 }

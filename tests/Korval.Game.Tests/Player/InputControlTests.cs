@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Engine.Core;
-using Korval.Game.Campaign;
 using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Game.Tests.Player;
@@ -21,6 +20,20 @@ public sealed class InputControlTests
 
         Assert.Equal(moveX, run.Scene.Input.moveX, 0.001f);
         Assert.Equal(moveY, run.Scene.Input.moveY, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    public void A_stick_at_rest_moves_nothing_whatever_the_dead_zone(float zone)
+    {
+        using var run = PlayRun.Start();
+        run.Scene.Input.deadzone = zone;
+
+        run.Host.Step();
+
+        Assert.Equal((0f, 0f), (run.Scene.Input.moveX, run.Scene.Input.moveY));
+        Assert.Equal(System.Numerics.Vector2.Zero, run.Scene.Input.moveInput);
     }
 
     [Theory]

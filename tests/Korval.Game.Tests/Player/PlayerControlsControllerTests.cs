@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Engine.Logging;
-using Korval.Game.Campaign;
 using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Game.Tests.Player;
@@ -32,6 +31,30 @@ public sealed class PlayerControlsControllerTests
         Assert.True(controls.RovaCanvas1!.ActiveSelf);
         Assert.False(controls.EnableRova!.ActiveSelf);
         Assert.True(controls.disabelRova!.ActiveSelf);
+    }
+
+    // The loadout hands out bought grenades three seconds in, here while the player drives.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_after_an_early_ride_brings_the_grenade_button_back_exactly_when_grenades_were_handed_out(bool bought)
+    {
+        using var run = DrivingRun.Start(level: 6);
+        run.Prefs.SetInt(SavedKeys.Grenades, bought ? 1 : 0);
+        var grenadeButton = run.Play.Loadout.GrenadeBtnObj!;
+        grenadeButton.SetActive(false);
+        run.Controls.firstPersonControls = [.. run.Controls.firstPersonControls, grenadeButton];
+        run.WalkUp();
+        run.Controls.EnableRovaControls();
+
+        run.Host.Advance(Korval.Game.Player.GunDataManager.PurchaseDelay);
+        var whileDriving = grenadeButton.ActiveSelf;
+        run.Controls.DisableRovaControls();
+        run.Host.Step();
+
+        Assert.False(whileDriving);
+        Assert.Equal(bought, grenadeButton.ActiveSelf);
+        Assert.True(run.Play.Rig.Player.ActiveSelf);
     }
 
     [Fact]
@@ -74,20 +97,17 @@ public sealed class PlayerControlsControllerTests
     }
 
     [Fact]
-    public void Leaving_brings_back_only_the_walking_controls_that_showed_before_getting_in()
+    public void Leaving_brings_back_every_walking_control_whatever_showed_before_getting_in()
     {
         using var run = DrivingRun.Start();
         run.Prefs.SetString(SavedKeys.PositionName, DrivingRun.ExitName);
         var parts = run.Controls.firstPersonControls;
-        Assert.True(parts.Length >= 2, "the fixture needs a control to hide");
-        var hidden = parts[^1];
-        hidden.SetActive(false);
+        parts[^1].SetActive(false);
 
         run.Controls.EnableRovaControls();
         run.Controls.EnableRovaControls();
         run.Controls.DisableRovaControls();
 
-        Assert.False(hidden.ActiveSelf);
-        Assert.All(parts[..^1], part => Assert.True(part.ActiveSelf));
+        Assert.All(parts, part => Assert.True(part.ActiveSelf));
     }
 }

@@ -40,16 +40,34 @@ public sealed class SlowMotionWindowTests
     }
 
     [Fact]
-    public void The_window_does_not_close_while_the_player_restarts()
+    public void The_window_closes_on_time_and_checks_the_status_while_the_player_restarts()
     {
         using var run = PlayRun.Start();
         run.Scene.Input.allowSlomoEffetct(true, 1f);
         run.Scene.Rig.Body.Restarting = true;
+        run.Scene.Manager.gameState = GameState.Completed;
 
         run.Host.Advance(2);
 
-        Assert.True(run.Scene.Input.canSlowMotion);
-        Assert.True(run.Scene.Input.bulletTimePress);
+        Assert.False(run.Scene.Input.canSlowMotion);
+        Assert.False(run.Scene.Input.bulletTimePress);
+        Assert.True(run.Scene.Complete.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Dying_in_the_bullet_time_after_the_last_kill_wins_and_time_runs_at_full_speed_again()
+    {
+        using var run = PlayRun.Start();
+        run.Kill(3);
+        run.Host.Advance(0.5);
+        Assert.True(Clock.TimeScale < 1f);
+
+        run.Scene.Rig.Body.TakeDamage(100f);
+        run.Host.Advance(3.5);
+
+        Assert.True(run.Scene.Complete.SceneObject.ActiveSelf);
+        Assert.False(run.Scene.Rig.BulletTime.Engaged);
+        Assert.Equal(1f, Clock.TimeScale);
     }
 
     [Fact]

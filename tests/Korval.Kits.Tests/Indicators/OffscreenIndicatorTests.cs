@@ -50,9 +50,74 @@ public sealed class OffscreenIndicatorTests
 
         var marker = Assert.Single(Markers(host));
         Assert.True(camera.WorldToScreen(targets[0].Position, 1280, 720, out var target));
-        Assert.Equal(target.X, marker.Rect.X + Half, 0.01f);
-        Assert.True(marker.Rect.Y + Half < target.Y - 20f, $"marker at {marker.Rect}, target at {target}");
+        Assert.Equal(target.X, marker.Rect.X + (marker.Rect.Width / 2f), 0.01f);
+        Assert.True(marker.Rect.Y + (marker.Rect.Height / 2f) < target.Y - 20f, $"marker at {marker.Rect}, target at {target}");
         Assert.Equal(OffscreenIndicator.ColorFor(1), marker.Color);
+    }
+
+    // Soldiers stand with their feet at their position and the top of the head 1.9 m above; the
+    // eye is 1.6 m up. However far, the marker's bottom stays clear above the head, and it shrinks.
+    [Fact]
+    public void A_target_in_view_has_its_marker_clear_above_its_top_shrinking_with_distance()
+    {
+        float[] distances = [8f, 20f, 45f, 80f];
+        using var host = new HeadlessHost();
+        var (indicator, targets) = Scene(host, [.. distances.Select(d => new Vector3(d * 0.1f, -1.6f, d))]);
+        foreach (var target in targets) indicator.AddIndicator(target, 0);
+        host.Step();
+
+        var markers = Markers(host).OrderByDescending(m => m.Rect.Height).ToArray();
+        Assert.Equal(distances.Length, markers.Length);
+        for (var i = 0; i < markers.Length; i++)
+        {
+            Assert.True(Camera.Current!.WorldToScreen(targets[i].Position + new Vector3(0f, indicator.TargetHeight, 0f), 1280, 720, out var top));
+            var marker = markers[i].Rect;
+            Assert.Equal(top.X, marker.X + (marker.Width / 2f), 0.01f);
+            Assert.Equal(top.Y - indicator.Clearance, marker.Y + marker.Height, 0.01f);
+            if (i > 0) Assert.True(marker.Height < markers[i - 1].Rect.Height, $"{distances[i]} m: {marker.Height} px, not below {markers[i - 1].Rect.Height}");
+        }
+        Assert.Equal(indicator.MarkerSize, markers[0].Rect.Height, 0.01f);
+        Assert.InRange(markers[^1].Rect.Height, indicator.MinMarkerSize, 12f);
+    }
+
+    [Fact]
+    public void Through_a_scope_a_target_outside_its_circle_is_marked_on_the_edge_and_one_inside_above_it()
+    {
+        using var host = new HeadlessHost();
+        var (indicator, targets) = Scene(host, new Vector3(12f, 0f, 30f), new Vector3(0.5f, 0f, 30f));
+        indicator.AddIndicator(targets[0], 0);
+        indicator.AddIndicator(targets[1], 0);
+
+        indicator.ViewRadius = 200f;
+        host.Step();
+
+        var markers = Markers(host).OrderByDescending(m => m.Rect.X).ToArray();
+        Assert.Equal(1280f, markers[0].Rect.X + markers[0].Rect.Width, 0.01f);
+        Assert.True(markers[1].Rect.Y + markers[1].Rect.Height < 360f, $"{markers[1].Rect}");
+    }
+
+    [Fact]
+    public void A_flagged_target_shows_its_mark_in_the_flag_colour_for_the_time_given()
+    {
+        using var host = new HeadlessHost();
+        var (indicator, targets) = Scene(host, new Vector3(2f, 0f, 30f), new Vector3(40f, 0f, 10f));
+        indicator.AddIndicator(targets[0], 0);
+        indicator.AddIndicator(targets[1], 0);
+        host.Step();
+        var before = Markers(host).Select(m => m.Color).ToArray();
+
+        indicator.Flag(targets[0], 1f);
+        indicator.Flag(targets[1], 1f);
+        host.Step();
+        var flagged = Markers(host);
+        host.Advance(1.05);
+
+        Assert.All(before, c => Assert.Equal(OffscreenIndicator.ColorFor(0), c));
+        Assert.All(flagged, m => Assert.Equal(OffscreenIndicator.FlagColor, m.Color));
+        // The edge arrow keeps its size; the mark in view is larger than the diamond.
+        Assert.True(flagged.Min(m => m.Rect.Height) > Markers(host).Min(m => m.Rect.Height));
+        Assert.All(Markers(host), m => Assert.Equal(OffscreenIndicator.ColorFor(0), m.Color));
+        Assert.False(indicator.IsFlagged(targets[0]));
     }
 
     [Fact]

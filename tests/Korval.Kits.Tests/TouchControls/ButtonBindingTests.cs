@@ -1,6 +1,7 @@
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
 using Korval.Kits.TouchControls;
+using Korval.Kits.TouchControls.Desktop;
 
 namespace Korval.Kits.Tests.TouchControls;
 
@@ -58,22 +59,85 @@ public sealed class ButtonBindingTests
         Assert.Equal([$"{role} true", $"{role} false"], scene.Heard);
     }
 
+    // Switching away taps pause once, as the pause key does; a game standing still is left so,
+    // since a second tap would resume it while the player looks elsewhere.
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0.1f, true)]
+    [InlineData(0f, false)]
+    public void Losing_the_focus_taps_pause_once_while_the_game_runs(float timeScale, bool taps)
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+        Korval.Engine.Core.Clock.TimeScale = timeScale;
+
+        scene.Input.Focused = false;
+        scene.Input.FocusLost = true;
+        host.Step(5);
+
+        Assert.Equal(taps ? ["Pause true", "Pause false"] : [], scene.Heard);
+    }
+
+    // Held, the toggle follows the button: on at the press, off at the release, even a click
+    // shorter than the press's own tap. Toggled, each click flips it.
+    [Theory]
+    [InlineData(AimMode.Hold, 3, new[] { "Zoom true", "Zoom false", "Zoom true" }, true)]
+    [InlineData(AimMode.Hold, 0, new[] { "Zoom true", "Zoom false", "Zoom true" }, true)]
+    [InlineData(AimMode.Toggle, 3, new[] { "Zoom true", "Zoom false" }, false)]
+    public void The_right_button_aims_while_held_or_flips_the_aim_per_click(AimMode mode, int heldFrames, string[] heard, bool onAtEnd)
+    {
+        using var host = new HeadlessHost();
+        DesktopBindings.Settings = ControlSettings.Default with { AimMode = mode };
+        var scene = ControlsScene.Load(host);
+        scene.Input.PointerCaptured = true;
+
+        scene.Click(MouseButton.Right);
+        var aimed = scene.Buttons[ControlRole.Zoom].IsOn;
+        host.Step(heldFrames);
+        scene.LetGo(MouseButton.Right);
+        host.Step(2);
+        scene.Click(MouseButton.Right);
+        host.Step(2);
+
+        Assert.True(aimed);
+        Assert.Equal(heard, scene.Heard);
+        Assert.Equal(onAtEnd, scene.Buttons[ControlRole.Zoom].IsOn);
+    }
+
     [Fact]
-    public void The_right_button_taps_the_zoom_toggle_once_per_click()
+    public void Letting_go_while_the_aim_button_is_switched_off_ends_the_aim_once_it_is_back()
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+        scene.Input.PointerCaptured = true;
+        var zoom = scene.Buttons[ControlRole.Zoom];
+
+        scene.Click(MouseButton.Right);
+        host.Step(2);
+        zoom.SceneObject.SetActive(false);
+        scene.LetGo(MouseButton.Right);
+        host.Step(3);
+        var hidden = zoom.IsOn;
+        zoom.SceneObject.SetActive(true);
+        host.Step(2);
+
+        Assert.True(hidden);
+        Assert.False(zoom.IsOn);
+        Assert.Equal(["Zoom true", "Zoom false"], scene.Heard);
+    }
+
+    [Fact]
+    public void A_tap_on_the_aim_button_stays_on_while_the_mouse_is_not_aiming()
     {
         using var host = new HeadlessHost();
         var scene = ControlsScene.Load(host);
         scene.Input.PointerCaptured = true;
 
-        scene.Click(MouseButton.Right);
+        new Fingers(host).Tap(1040f, 600f);
         host.Step(3);
-        var once = scene.Heard.ToArray();
-        scene.LetGo(MouseButton.Right);
-        scene.Click(MouseButton.Right);
 
-        Assert.Equal(["Zoom true"], once);
-        Assert.Equal(["Zoom true", "Zoom false"], scene.Heard);
-        Assert.False(scene.Buttons[ControlRole.Zoom].IsOn);
+        Assert.True(scene.Buttons[ControlRole.Zoom].IsOn);
+        Assert.Equal(["Zoom true"], scene.Heard);
     }
 
     [Fact]
@@ -165,7 +229,7 @@ public sealed class ButtonBindingTests
     }
 
     [Fact]
-    public void The_gamepad_triggers_fire_while_pulled_and_tap_the_zoom_once_per_pull()
+    public void The_gamepad_triggers_fire_and_aim_while_pulled()
     {
         using var host = new HeadlessHost();
         var scene = ControlsScene.Load(host);
@@ -179,7 +243,7 @@ public sealed class ButtonBindingTests
         pad.LeftTrigger = 0.2f;
         host.Step();
 
-        Assert.Equal(["Fire true", "Zoom true", "Fire false"], scene.Heard);
+        Assert.Equal(["Fire true", "Zoom true", "Zoom false", "Fire false"], scene.Heard);
     }
 
     [Fact]

@@ -27,12 +27,13 @@ public sealed class ControlSettingsTests
         var path = Write(folder, """
             {
               // hand-edited
-              "keys": { "forward": "up", "pause": ["Escape", "backspace"], "reload": [] },
+              "keys": { "forward": "up", "pause": ["Escape", "backspace"] },
               "mouseSensitivity": 2.5,
               "invertY": true,
               "fieldOfView": 75,
               "onScreenControls": false,
               "windowMode": "Fullscreen",
+              "aimMode": "Toggle",
             }
             """);
 
@@ -40,10 +41,9 @@ public sealed class ControlSettingsTests
 
         Assert.Equal([Key.Up], settings.Keys.Forward);
         Assert.Equal([Key.Escape, Key.Backspace], settings.Keys.Pause);
-        Assert.Empty(settings.Keys.Reload);
         Assert.Equal(KeyBindings.Default.Back, settings.Keys.Back);
-        Assert.Equal((2.5f, true, 75f, false, WindowMode.Fullscreen),
-            (settings.MouseSensitivity, settings.InvertY, settings.FieldOfView, settings.OnScreenControls, settings.WindowMode));
+        Assert.Equal((2.5f, true, 75f, OnScreenControls.Hidden, WindowMode.Fullscreen, AimMode.Toggle),
+            (settings.MouseSensitivity, settings.InvertY, settings.FieldOfView, settings.OnScreenControls, settings.WindowMode, settings.AimMode));
         Assert.DoesNotContain(host.Logger.Entries, e => e.Level >= LogLevel.Warning);
     }
 
@@ -54,11 +54,26 @@ public sealed class ControlSettingsTests
     [InlineData("\"fieldOfView\": 500", "fieldOfView")]
     [InlineData("\"invertY\": 1", "invertY")]
     [InlineData("\"windowMode\": \"maximised\"", "windowMode")]
+    [InlineData("\"aimMode\": \"press\"", "aimMode")]
+    [InlineData("\"aimMode\": 1", "aimMode")]
     [InlineData("\"keys\": { \"forward\": \"Shift+W\" }", "keys.forward")]
     [InlineData("\"keys\": { \"forward\": \"7\" }", "keys.forward")]
     [InlineData("\"keys\": { \"jump\": \"Space\" }", "keys.jump")]
     [InlineData("\"keys\": [\"W\"]", "keys")]
     [InlineData("\"invertYY\": true", "invertYY")]
+    [InlineData("\"fieldOfView\": 50", "fieldOfView")]
+    [InlineData("\"frameRateCap\": 75", "frameRateCap")]
+    [InlineData("\"masterVolume\": 101", "masterVolume")]
+    [InlineData("\"musicVolume\": 50.5", "musicVolume")]
+    [InlineData("\"uiScale\": 3", "uiScale")]
+    [InlineData("\"onScreenControls\": \"sometimes\"", "onScreenControls")]
+    [InlineData("\"keys\": { \"grenade\": \"MouseLeftish\" }", "keys.grenade")]
+    [InlineData("\"keys\": { \"forward\": [] }", "keys.forward")]
+    [InlineData("\"windowMode\": \"\\ud800\"", "windowMode")]
+    [InlineData("\"keys\": { \"forward\": \"\\udc00\" }", "keys.forward")]
+    [InlineData("\"keys\": { \"forward\": [\"W\", \"\\ud800\"] }", "keys.forward")]
+    [InlineData("\"\\ud800mode\": 1", "\"\\ud800mode\"")]
+    [InlineData("\"keys\": { \"\\ud800\": \"W\" }", "keys.\"\\ud800\"")]
     public void A_broken_field_is_reported_with_the_file_and_the_field_and_keeps_its_default(string field, string name)
     {
         using var host = new HeadlessHost();
@@ -68,7 +83,7 @@ public sealed class ControlSettingsTests
         var settings = ControlSettings.Load(path);
 
         Assert.True(host.Logger.Contains(LogLevel.Warning, $"{path}: field '{name}'"), string.Join("\n", host.Logger.Entries));
-        Assert.Equal(ControlSettings.Default with { OnScreenControls = false }, settings);
+        Assert.Equal(ControlSettings.Default with { OnScreenControls = OnScreenControls.Hidden }, settings);
     }
 
     [Theory]
@@ -86,6 +101,31 @@ public sealed class ControlSettingsTests
         Assert.Same(ControlSettings.Default, settings);
         Assert.True(host.Logger.Contains(LogLevel.Warning, path), string.Join("\n", host.Logger.Entries));
         Assert.True(host.Logger.Contains(LogLevel.Warning, told), string.Join("\n", host.Logger.Entries));
+    }
+
+    // A pipe would wait for a writer for ever and a device never ends: neither is opened or read.
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("zero")]
+    [InlineData("folder")]
+    [InlineData("huge")]
+    public async Task Anything_but_a_small_regular_file_is_refused_at_once_and_gives_the_defaults(string kind)
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TempFolder();
+        var path = folder.File(ControlSettings.FileName);
+        switch (kind)
+        {
+            case "fifo": folder.Fifo(ControlSettings.FileName); break;
+            case "zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            case "folder": Directory.CreateDirectory(path); break;
+            default: File.WriteAllText(path, "{" + new string(' ', 1 << 20) + "}"); break;
+        }
+
+        var settings = await Task.Run(() => ControlSettings.Load(path)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Same(ControlSettings.Default, settings);
+        Assert.True(host.Logger.Contains(LogLevel.Warning, path), string.Join("\n", host.Logger.Entries));
     }
 
     [Fact]

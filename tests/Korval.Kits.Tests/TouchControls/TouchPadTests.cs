@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Engine.Hosting;
-using Korval.Engine.Input;
 using Korval.Kits.TouchControls.Desktop;
 
 namespace Korval.Kits.Tests.TouchControls;
@@ -46,11 +45,12 @@ public sealed class TouchPadTests
         Assert.Equal(0f, scene.Pad.HorizontalAxis.Value);
     }
 
+    // Mouse counts reach the pad scaled by the base rate and then the player's multiplier.
     [Theory]
     [InlineData(1f, false, 8f, -3f)]
     [InlineData(2.5f, false, 20f, -7.5f)]
     [InlineData(1f, true, 8f, 3f)]
-    public void The_captured_mouse_drags_the_pad_while_it_moves(float sensitivity, bool invertY, float x, float y)
+    public void The_captured_mouse_drags_the_pad_while_it_moves(float sensitivity, bool invertY, float xCounts, float yCounts)
     {
         using var host = new HeadlessHost();
         DesktopBindings.Settings = new ControlSettings { MouseSensitivity = sensitivity, InvertY = invertY };
@@ -62,7 +62,10 @@ public sealed class TouchPadTests
         var moving = (scene.Pad.IsDragging, scene.Pad.HorizontalAxis.Value, scene.Pad.VerticalAxis.Value);
         host.Step();
 
-        Assert.Equal((true, x, y), moving);
+        var rate = DesktopBindings.MouseCountPixels;
+        Assert.True(moving.IsDragging);
+        Assert.Equal(xCounts * rate, moving.Item2, 4);
+        Assert.Equal(yCounts * rate, moving.Item3, 4);
         Assert.False(scene.Pad.IsDragging);
         Assert.Equal(0f, scene.Pad.VerticalAxis.Value);
     }
@@ -84,7 +87,7 @@ public sealed class TouchPadTests
     {
         using var host = new HeadlessHost();
         var scene = ControlsScene.Load(host);
-        scene.Bindings.StickLookSpeed = 600f;
+        DesktopBindings.Settings = new ControlSettings { GamepadLookSpeed = 600f };
         var pad = scene.Input.Gamepad;
         pad.Connected = true;
         pad.RightX = 0.5f;

@@ -1,9 +1,12 @@
+using System.Numerics;
 using Korval.Content.Art;
 using Korval.Content.Scenes.Menus;
 using Korval.Engine.Core;
+using Korval.Engine.Rendering;
 using Korval.Engine.UI;
 using Korval.Game.Campaign;
 using Korval.Game.Player;
+using Korval.Kits.FirstPerson;
 using Korval.Kits.TouchControls;
 
 namespace Korval.Content.Scenes.Gameplay;
@@ -15,7 +18,7 @@ namespace Korval.Content.Scenes.Gameplay;
 /// </summary>
 internal static class GameHud
 {
-    public static void Build(SceneObject canvas, GameplayController controller, InputControl input)
+    public static void Build(SceneObject canvas, GameplayController controller, InputControl input, HudArt art)
     {
         var health = HudKit.Card(canvas, "Health", HudKit.TopLeft, 16f, 16f, 300f, 60f);
         MenuKit.Label(health, "Caption", "HEALTH", 14f, 6f, 200f, 20f, 16f, MenuKit.Dim);
@@ -29,8 +32,46 @@ internal static class GameHud
         MenuKit.Label(targets, "Caption", "TARGETS", 0f, 6f, 180f, 20f, 16f, MenuKit.Dim, TextAlignment.MiddleCenter);
         controller.TargetTxt = MenuKit.Label(targets, "Count", "0", 0f, 26f, 180f, 42f, 38f, MenuKit.Light, TextAlignment.MiddleCenter);
 
-        Crosshair(canvas);
+        var arsenal = controller.Player!.GetComponentInChildren<Arsenal>(includeInactive: true)!;
+        Scope(canvas, art, arsenal, Crosshair(canvas));
+        HitMarkers(canvas, controller.Player.GetComponent<PlayerBody>()!);
         PickUpPanel(canvas, input);
+    }
+
+    /// <summary>Crescents round the crosshair that show which way each hit came from.</summary>
+    public static void HitMarkers(SceneObject canvas, PlayerBody player) =>
+        HudKit.Pin(canvas, "HitMarkers", HudKit.Centre, 0f, 0f, 0f, 0f).AddComponent<HitDirections>().Player = player;
+
+    /// <summary>
+    /// The scope the sniper rifle aims through: a square lens the height of the reference layout
+    /// in the middle, black bars beside it out to every edge. It draws beneath everything else of
+    /// the display (a canvas of its own inside it), and goes with the display when that is hidden.
+    /// </summary>
+    public static void Scope(SceneObject canvas, HudArt art, Arsenal arsenal, SceneObject crosshair)
+    {
+        var holder = new SceneObject("Scope", canvas);
+        var lens = new SceneObject("Lens", holder);
+        lens.AddComponent<Canvas>().SortOrder = -10;
+        const float half = 360f;
+        var square = new SceneObject("Glass", lens);
+        square.AddComponent<UiRect>().Pin(HudKit.Centre, HudKit.Centre, Vector2.Zero, new Vector2(2f * half, 2f * half));
+        square.AddComponent<Image>().Sprite = art.ScopeLens;
+        Bar(lens, "Left", new Vector2(0f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, 0.5f), new Vector2(-half, 0f));
+        Bar(lens, "Right", new Vector2(0.5f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(-half, 0f));
+        Bar(lens, "Top", new Vector2(0f, 0f), new Vector2(1f, 0.5f), new Vector2(0.5f, 0f), new Vector2(0f, -half));
+        Bar(lens, "Bottom", new Vector2(0f, 0.5f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -half));
+        var view = holder.AddComponent<ScopeView>();
+        (view.Arsenal, view.Overlay, view.HiddenWhileScoped) = (arsenal, lens, [crosshair]);
+        view.LensRadius = half * HudArt.ScopeClearRadius;
+        lens.SetActive(false);
+    }
+
+    private static void Bar(SceneObject lens, string name, Vector2 min, Vector2 max, Vector2 pivot, Vector2 size)
+    {
+        var bar = new SceneObject(name, lens);
+        var rect = bar.AddComponent<UiRect>();
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.Size) = (min, max, pivot, size);
+        bar.AddComponent<Image>().Color = Color.Black;
     }
 
     /// <summary>The drawn gun's icon and its magazine over its reserve.</summary>
@@ -44,7 +85,7 @@ internal static class GameHud
     }
 
     // Four short strokes with a gap in the middle leave the target itself visible.
-    public static void Crosshair(SceneObject canvas)
+    public static SceneObject Crosshair(SceneObject canvas)
     {
         var cross = HudKit.Pin(canvas, "Crosshair", HudKit.Centre, 0f, 0f, 40f, 40f);
         var ink = MenuKit.Light.WithAlpha(0.9f);
@@ -52,6 +93,7 @@ internal static class GameHud
         MenuKit.Box(cross, "Right", 27f, 19f, 13f, 2f, ink);
         MenuKit.Box(cross, "Up", 19f, 0f, 2f, 13f, ink);
         MenuKit.Box(cross, "Down", 19f, 27f, 2f, 13f, ink);
+        return cross;
     }
 
     /// <summary>The pick-up panel the input hub shows while the crosshair rests on something usable, with its take button.</summary>

@@ -15,12 +15,13 @@ namespace Korval.Content.Scenes.Gameplay;
 /// <param name="Pellets">Pellets per shot.</param>
 /// <param name="Spread">Hip spread in degrees.</param>
 /// <param name="Recoil">Upward kick per shot in degrees.</param>
-/// <param name="Zoom">Field of view while aiming, in degrees.</param>
+/// <param name="Zoom">How many times aiming magnifies the view.</param>
 /// <param name="Range">How far a shot reaches, in metres.</param>
 /// <param name="AimSpread">Spread while aiming, in degrees; a fifth of the hip spread when not given.</param>
+/// <param name="Scoped">Whether aiming looks through a scope.</param>
 internal sealed record GunSlot(
     string Art, int Magazine, int Reserve, float Damage, float Interval, bool Automatic,
-    int Pellets, float Spread, float Recoil, float Zoom, float Range = 300f, float? AimSpread = null)
+    int Pellets, float Spread, float Recoil, float Zoom, float Range = 300f, float? AimSpread = null, bool Scoped = false)
 {
     /// <summary>Gives <paramref name="gun"/> this slot's handling.</summary>
     public void Apply(Gun gun)
@@ -34,7 +35,8 @@ internal sealed record GunSlot(
         gun.Spread = Spread;
         gun.AimSpread = AimSpread ?? Spread * 0.2f;
         gun.Recoil = Recoil;
-        gun.ZoomFieldOfView = Zoom;
+        gun.Zoom = Zoom;
+        gun.Scoped = Scoped;
         gun.Range = Range;
     }
 }

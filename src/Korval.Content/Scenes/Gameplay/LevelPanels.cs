@@ -9,8 +9,11 @@ namespace Korval.Content.Scenes.Gameplay;
 
 /// <summary>
 /// The cards that come up over the level: the objective as it starts, and the complete and
-/// failed screens at its end. Each sits on a full-window veil that takes the touches meant for
-/// the controls beneath; the end screens' buttons appear only when their screen reveals them.
+/// failed screens at its end, the complete screen twice: the usual one, and the one shown when
+/// the filmed last shot of a sniper level closed it, whose buttons keep their own books (next
+/// goes straight into the next level). Each sits on a full-window veil that takes the touches
+/// meant for the controls beneath; the end screens' buttons appear only when their screen
+/// reveals them.
 /// </summary>
 internal static class LevelPanels
 {
@@ -22,6 +25,7 @@ internal static class LevelPanels
         controller._levelObjectivePanel = Objective(canvas, art);
         controller._levelComplete = Complete(canvas, controller, art);
         controller._levelFailed = Failed(canvas, controller, art);
+        controller._levelCompleteCutScene = CompleteAfterScene(canvas, controller, art);
     }
 
     /// <summary>A hidden full-window veil with a titled card in its middle; returns the card.</summary>
@@ -57,6 +61,21 @@ internal static class LevelPanels
         MenuKit.Secondary(screen.Button1, "Replay", "REPLAY", 176f, 0f, 136f, 56f, controller.OnReplayPressed);
         screen.Button2 = Row(card, "Buttons2", CardWidth - 232f);
         MenuKit.Primary(screen.Button2, "Continue", "CONTINUE", 0f, 0f, 200f, 56f, controller.OnContinueePressed);
+        return panel;
+    }
+
+    private static SceneObject CompleteAfterScene(SceneObject canvas, GameplayController controller, MenuArt art)
+    {
+        var card = Veiled(canvas, "SceneCompletePanel", "MISSION COMPLETE", 0.55f, out var panel);
+        var screen = panel.AddComponent<LevelCompleteCutScene>();
+        var buttons = panel.AddComponent<Scriptlevelcomplete>();
+        MenuKit.Label(card, "Praise", "One shot, one kill. Well done, sniper.", 32f, 84f, CardWidth - 64f, 40f, 24f, MenuKit.Dim);
+        screen.CashReward = Reward(card, art, "EARNED", 150f);
+        screen.Button1 = Row(card, "Buttons1", 32f);
+        MenuKit.Secondary(screen.Button1, "Home", "MAIN MENU", 0f, 0f, 164f, 56f, buttons.OnHomePressed);
+        MenuKit.Secondary(screen.Button1, "Replay", "REPLAY", 176f, 0f, 136f, 56f, controller.OnReplayPressed);
+        screen.Button2 = Row(card, "Buttons2", CardWidth - 232f);
+        MenuKit.Primary(screen.Button2, "Continue", "NEXT LEVEL", 0f, 0f, 200f, 56f, buttons.Continue);
         return panel;
     }
 

@@ -3,7 +3,6 @@ using Korval.Content.Levels;
 using Korval.Engine.Core;
 using Korval.Game.Campaign;
 using Korval.Kits.TouchControls;
-using Korval.Kits.Vehicles;
 
 namespace Korval.Content.Scenes.Gameplay;
 
@@ -36,16 +35,12 @@ internal static class LevelPieces
     }
 
     /// <summary>
-    /// Wires <paramref name="drive"/> to the vehicle switch when the level played has a buggy.
-    /// Elsewhere the switch stays out: the run-over trigger it puts on the player would find no
-    /// figure left and complete the level in its first frame.
+    /// Wires <paramref name="drive"/> to the vehicle switch; built only when the level played has
+    /// a buggy. Elsewhere the switch stays out: the run-over trigger it puts on the player would
+    /// find no figure left and complete the level in its first frame.
     /// </summary>
-    public static void Switch(GameplayController controller, SceneObject canvas, ControlButton drive, HudArt art)
-    {
-        var played = controller.AllLevels.ElementAtOrDefault(LevelLaunch.Played)?.LevelObj;
-        if (played?.GetComponentInChildren<CarDrive>(includeInactive: true) is null) return;
+    public static void Switch(GameplayController controller, SceneObject canvas, ControlButton drive, HudArt art) =>
         VehicleSwitch.Build(controller.Player!, canvas, drive, art);
-    }
 
     private static void Gun(int levelIndex, PickupMarker pickup, GameplayArt art)
     {

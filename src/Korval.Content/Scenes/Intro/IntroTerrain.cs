@@ -2,9 +2,7 @@ using System.Numerics;
 using Korval.Content.Art;
 using Korval.Content.Campaign;
 using Korval.Content.Levels;
-using Korval.Engine.Core;
 using Korval.Engine.Physics;
-using Korval.Engine.Rendering;
 using Korval.Game.Cinematics;
 
 namespace Korval.Content.Scenes.Intro;
@@ -47,10 +45,10 @@ internal static class IntroTerrain
     public static void Lay(IntroGround kind)
     {
         var valley = _terrains[(int)kind.Terrain].Value.Mesh;
-        var ground = Scenes.Place.Mesh("Terrain", valley, Vector3.Zero);
+        var ground = Place.Mesh("Terrain", valley, Vector3.Zero);
         ground.Tag = RemoveableScript.GroundTag;
         ground.AddComponent<MeshCollider>().Mesh = valley;
-        foreach (var (terrain, centre) in _ranges[(int)kind.Terrain].Value) Scenes.Place.Mesh("Ranges", terrain.Mesh, centre);
+        foreach (var (terrain, centre) in _ranges[(int)kind.Terrain].Value) Place.Mesh("Ranges", terrain.Mesh, centre);
     }
 
     /// <summary>A point on the ground: on the valley inside its square, on the ranges outside it.</summary>

@@ -8,7 +8,8 @@ namespace Korval.Content.Scenes.Menus;
 /// <summary>
 /// The free-video sub-panel: one card per gun whose video unlocks it (each card is the gun's
 /// video button, gone once the gun is granted, uncovering the word "UNLOCKED" in its place) and
-/// one card for a video that pays cash.
+/// one card for a video that pays cash. It is the store's video-task panel, so it keeps the saved
+/// video counter.
 /// </summary>
 internal static class VideosPanel
 {
@@ -20,6 +21,7 @@ internal static class VideosPanel
     {
         var panel = GunStorePanel.SubPanel(root, StorePage.VideosName);
         var parent = panel.SceneObject;
+        parent.AddComponent<VideoTasks>();
         MenuKit.Label(parent, "Hint", "Watch a short video to unlock a gun for free, or to earn cash.", 0, 0, 1160, 40, 22, MenuKit.Dim);
         Action[] requests = [videos.mp5, videos.shootgun, videos.m416, videos.ak47, videos.sniper];
         var buttons = new SceneObject[requests.Length];

@@ -4,7 +4,10 @@ using Korval.Kits.AdNetworks;
 
 namespace Korval.Game.Ads.Adapters;
 
-/// <summary>The engine network's default placement. The network fills itself, so loading asks nothing of it.</summary>
+/// <summary>
+/// The engine network's default placement. The network keeps it filled once asked; loading asks
+/// it to start, so the first show request can already be served.
+/// </summary>
 public sealed class N_EngineAds : IAds
 {
     [ProcessWide] private static N_EngineAds? _instance;
@@ -21,7 +24,7 @@ public sealed class N_EngineAds : IAds
     public void ini() { }
 
     /// <inheritdoc />
-    public void LoadAds() { }
+    public void LoadAds() => EngineAdsSdk.Current.Load();
 
     /// <inheritdoc />
     public bool IsAviableIntersitial() => hasAd = EngineAdsSdk.Current.IsReady();

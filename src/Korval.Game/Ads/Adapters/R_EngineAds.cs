@@ -5,7 +5,10 @@ using Korval.Kits.AdNetworks;
 
 namespace Korval.Game.Ads.Adapters;
 
-/// <summary>The engine network's rewarded placement; a video watched to its end is broadcast as a reward.</summary>
+/// <summary>
+/// The engine network's rewarded placement; a video watched to its end is broadcast as a reward.
+/// Loading asks the network to fetch a video, so the first request after it can play one.
+/// </summary>
 public sealed class R_EngineAds : IAds
 {
     [ProcessWide] private static R_EngineAds? _instance;
@@ -25,7 +28,7 @@ public sealed class R_EngineAds : IAds
     public void ini() { }
 
     /// <inheritdoc />
-    public void LoadAds() { }
+    public void LoadAds() => EngineAdsSdk.Current.Load(myPlacementId);
 
     /// <inheritdoc />
     public bool IsAviableIntersitial() => hasAd = EngineAdsSdk.Current.IsReady(myPlacementId);

@@ -6,9 +6,9 @@ using Korval.Kits.AdNetworks;
 namespace Korval.Game.Ads.Adapters;
 
 /// <summary>
-/// Facebook rewarded videos. The reward is broadcast when the video logs its impression and
-/// again when the network's server validates it, so one video can reward twice; the reward
-/// handler grants only what is pending at each broadcast.
+/// Facebook rewarded videos. The reward is broadcast once, when the network's server validates
+/// a video played to its end; the impression only says the video started, and a video closed
+/// early, or whose screen went away, earns nothing.
 /// </summary>
 public sealed class R_FacebookAds : IAds
 {
@@ -96,7 +96,6 @@ public sealed class R_FacebookAds : IAds
         {
             Log.Debug("RewardedVideo ad logged impression.");
             AndroidUtills.ShowMessage("RewardedVideoAdWillLogImpression");
-            Monotization.BroadcastReward();
         };
         // The reward broadcast reloads, which replaces rewardedVideoAd while this one still
         // plays: closing releases this video, never the fresh one.
