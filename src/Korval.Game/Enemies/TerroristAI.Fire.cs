@@ -45,9 +45,9 @@ public sealed partial class TerroristAI
             return;
         }
         _fireRateCounter = 0f;
-        if (Audios.IsLive()) Audios!.PlayOneShot(FireSound);
+        if (Audios.IsLive()) Audios.PlayOneShot(FireSound);
         flash.SetActive(true);
-        if (muzzleGlow.IsLive()) muzzleGlow!.Flash(from);
+        if (muzzleGlow.IsLive()) muzzleGlow.Flash(from);
         // The shooter is named only so the player can see where the hit came from.
         PlayerTarget.GetComponent<PlayerBody>()!.TakeDamage(PlayerDamageApply, Transform);
         PlaceTracer(from, direction);
