@@ -110,6 +110,9 @@ public sealed partial class UIManager : Behaviour
     protected override void Start()
     {
         soundController = SoundController.instance_;
+        // A level tried from the command line is spent once the game's own menu shows: the
+        // level the player picks here is the one that plays.
+        LevelLaunch.Level = null;
         Monotization.LoadAds();
         HideUnlockedLocks();
         Clock.TimeScale = 1f;

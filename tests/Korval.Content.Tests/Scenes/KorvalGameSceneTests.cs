@@ -232,12 +232,14 @@ public sealed class KorvalGameSceneTests
         hub.Zoom_UI(true);
         host.Advance(0.5);
         var (zoom, scope, cross, model) = (arsenal.Head!.Magnification, SceneObject.FindFirst<ScopeView>()!.Showing, crosshair.ActiveSelf, gun.ViewModel!.SceneObject.ActiveSelf);
+        var markedThroughLens = OffscreenIndicator.Instance!.ViewRadius is not null;
         hub.Zoom_UI(true);
         host.Advance(0.5);
 
         Assert.InRange(zoom, least, most);
-        Assert.Equal(scoped, scope);
+        Assert.Equal((scoped, scoped), (scope, markedThroughLens));
         Assert.Equal((!scoped, !scoped), (cross, model));
+        Assert.Null(OffscreenIndicator.Instance.ViewRadius);
         Assert.Equal(1f, arsenal.Head.Magnification, 3);
         Assert.True(crosshair.ActiveSelf && gun.ViewModel.SceneObject.ActiveSelf);
     }

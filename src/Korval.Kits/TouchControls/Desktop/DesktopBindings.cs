@@ -178,8 +178,11 @@ public sealed partial class DesktopBindings : Behaviour
         // release taps once that tap is over, or it would be lost in the same hold.
         else if (_aiming && !trigger && !input.ButtonsHeld.Contains(MouseButton.Right) && zoom is not { IsHeld: true })
         {
+            // A toggle put away (under a panel, in a vehicle) cannot be tapped; the release waits
+            // for it to come back, so letting go meanwhile still ends the aim.
+            if (zoom is null) return;
             _aiming = false;
-            if (zoom is { IsOn: true }) zoom.HoldThisFrame();
+            if (zoom.IsOn) zoom.HoldThisFrame();
         }
     }
 
