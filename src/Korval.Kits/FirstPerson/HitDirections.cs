@@ -118,7 +118,7 @@ public sealed class HitDirections : Behaviour
     /// <summary>Degrees clockwise, seen from above, from where the view faces to <paramref name="source"/>, in (-180, 180].</summary>
     private float Bearing(Vector3 source)
     {
-        var view = View.IsLive() ? View! : Player?.View;
+        var view = View.IsLive() ? View : Player?.View;
         if (!view.IsLive() || !Player.IsLive()) return 0f;
         var ahead = view!.Forward;
         var toward = source - Player!.Transform.Position;

@@ -81,7 +81,7 @@ public sealed partial class PlayerBody
     private Reticle WeaponReticle(IWeaponPickup pickup)
     {
         var arsenal = Arsenal;
-        var weapon = arsenal.IsLive() ? arsenal!.FindWeapon(pickup.WeaponNumber) : null;
+        var weapon = arsenal.IsLive() ? arsenal.FindWeapon(pickup.WeaponNumber) : null;
         if (weapon is null) return Reticle.PickUp;
         if ((weapon.Owned || weapon.DropWouldDuplicate) && !pickup.RemoveOnUse) return Reticle.CannotTake;
         var full = arsenal!.CountTowardLimit >= arsenal.WeaponLimit;

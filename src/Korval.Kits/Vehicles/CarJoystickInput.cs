@@ -53,7 +53,7 @@ public sealed class CarJoystickInput : Behaviour
 
     private void LetGo()
     {
-        if (_driven.IsLive()) _driven!.Input = default;
+        if (_driven.IsLive()) _driven.Input = default;
         _driven = null;
     }
 }
