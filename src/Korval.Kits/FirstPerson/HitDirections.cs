@@ -120,8 +120,8 @@ public sealed class HitDirections : Behaviour
     {
         var view = View.IsLive() ? View : Player?.View;
         if (!view.IsLive() || !Player.IsLive()) return 0f;
-        var ahead = view!.Forward;
-        var toward = source - Player!.Transform.Position;
+        var ahead = view.Forward;
+        var toward = source - Player.Transform.Position;
         // Left-handed, y up: +X is right of +Z, so atan2(x, z) grows clockwise seen from above.
         var bearing = (MathF.Atan2(toward.X, toward.Z) - MathF.Atan2(ahead.X, ahead.Z)) * 180f / MathF.PI;
         return Wrap(bearing);

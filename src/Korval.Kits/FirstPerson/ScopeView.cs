@@ -51,7 +51,7 @@ public sealed class ScopeView : Behaviour
         foreach (var obj in HiddenWhileScoped)
             if (obj.IsLive()) obj.SetActive(!Showing);
         if (_hiddenModel.IsLive()) _hiddenModel.SetActive(true);
-        _hiddenModel = gun?.ViewModel.IsLive() == true ? gun.ViewModel!.SceneObject : null;
+        _hiddenModel = gun is not null && gun.ViewModel.IsLive() ? gun.ViewModel.SceneObject : null;
         _hiddenModel?.SetActive(false);
     }
 }

@@ -39,7 +39,7 @@ public sealed class CarJoystickInput : Behaviour
     {
         if (Stick.IsLive())
         {
-            Horizontal = Stick!.HorizontalAxis.Value;
+            Horizontal = Stick.HorizontalAxis.Value;
             Vertical = Stick.VerticalAxis.Value;
         }
         var car = Car.IsLive() ? Car : VehicleDirector.Instance?.ActivePlayerVehicle;
