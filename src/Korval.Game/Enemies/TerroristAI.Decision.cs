@@ -31,7 +31,7 @@ public sealed partial class TerroristAI
         if (!isAlerted) Patrol();
         else if (!PlayerTarget.IsLive()) Acquire();
         else if (_AlertBehave == AlertBehave.WAYPOINTS) RunWaypoints();
-        else Follow();
+        else Follow(PlayerTarget);
     }
 
     /// <summary>The level is over: stop where it stands and never fire again.</summary>
@@ -88,9 +88,9 @@ public sealed partial class TerroristAI
         NextWaypoint();
     }
 
-    private void Follow()
+    private void Follow(SceneObject target)
     {
-        var player = PlayerTarget!.Transform.Position;
+        var player = target.Transform.Position;
         if (Vector3.Distance(player, Transform.Position) >= ShootingDistance)
         {
             doRun();
