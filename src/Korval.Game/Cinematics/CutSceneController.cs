@@ -2,9 +2,11 @@
 using System.Collections;
 using Korval.Engine.Animation;
 using Korval.Engine.Core;
+using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 using Korval.Engine.Scenes;
 using Korval.Engine.Scheduling;
+using Korval.Game.Campaign;
 
 namespace Korval.Game.Cinematics;
 
@@ -56,6 +58,12 @@ public sealed partial class CutSceneController : Behaviour
     protected override void Start()
     {
         selectedLevel = Prefs.GetInt(SavedKeys.SelectedLevel);
+        // A damaged save may name no level; the gameplay scene then plays level 0, so fly there.
+        if (!LevelLaunch.Names(selectedLevel, playerPositions.Length))
+        {
+            Log.Warning($"saved \"{SavedKeys.SelectedLevel}\" holds {selectedLevel}, which has no drop point; the intro flies to level 0's");
+            selectedLevel = 0;
+        }
         StartRoutine(Flight());
         if (Prefs.GetInt(SavedKeys.SelectedLevel) == 0) skipButton.SetActive(false);
         else if (Prefs.GetInt(SavedKeys.Skip) == 1) skipButton.SetActive(true);
