@@ -145,14 +145,16 @@ public sealed class KorvalGameSceneTests
         host.Step(3);
     }
 
+    // Damage per shot and the least time between shots.
     [Theory]
-    [InlineData(0, 2f)]
-    [InlineData(GameBuild.LevelCount - 1, 3.5f)]
-    public void Soldiers_hit_softer_on_the_first_level_than_on_the_last(int level, float damage)
+    [InlineData(0, 2f, 1f)]
+    [InlineData(GameBuild.LevelCount - 1, 2.6f, 0.75f)]
+    public void Soldiers_hit_softer_and_slower_on_the_first_level_than_on_the_last(int level, float damage, float fireRate)
     {
         using var host = Enter(level, unlocked: level + 1);
 
-        Assert.All(SceneObject.FindAll<TerroristAI>(), soldier => Assert.Equal(damage, soldier.PlayerDamageApply));
+        Assert.NotEmpty(SceneObject.FindAll<TerroristAI>());
+        Assert.All(SceneObject.FindAll<TerroristAI>(), soldier => Assert.Equal((damage, fireRate), (soldier.PlayerDamageApply, soldier.FireRate)));
     }
 
     [Fact]
