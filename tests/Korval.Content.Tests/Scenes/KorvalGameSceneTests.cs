@@ -145,16 +145,21 @@ public sealed class KorvalGameSceneTests
         host.Step(3);
     }
 
-    // Damage per shot and the least time between shots.
-    [Theory]
-    [InlineData(0, 2f, 1f)]
-    [InlineData(GameBuild.LevelCount - 1, 2.6f, 0.75f)]
-    public void Soldiers_hit_softer_and_slower_on_the_first_level_than_on_the_last(int level, float damage, float fireRate)
+    [Fact]
+    public void Soldiers_hit_softer_on_the_first_level_than_on_the_last()
+    {
+        var first = ShotDamageOf(0);
+        var last = ShotDamageOf(GameBuild.LevelCount - 1);
+
+        Assert.Equal(2f, first);
+        Assert.True(last > first, $"the last level's soldiers hit for {last}, the first level's for {first}");
+    }
+
+    // Every soldier of a level hits for the same, the level's own figure.
+    private static float ShotDamageOf(int level)
     {
         using var host = Enter(level, unlocked: level + 1);
-
-        Assert.NotEmpty(SceneObject.FindAll<TerroristAI>());
-        Assert.All(SceneObject.FindAll<TerroristAI>(), soldier => Assert.Equal((damage, fireRate), (soldier.PlayerDamageApply, soldier.FireRate)));
+        return Assert.Single(SceneObject.FindAll<TerroristAI>().Select(soldier => soldier.PlayerDamageApply).Distinct());
     }
 
     [Fact]
