@@ -19,6 +19,7 @@ public static class SoundControllerObject
         controller.audioLoop = obj.AddComponent<AudioSource>();
         controller.audioLoop.Loop = true;
         controller.audioLoop.Volume = 0.55f;
+        controller.audioLoop.Bus = AudioBus.Music;
         controller.audioPlayOneShoot = obj.AddComponent<AudioSource>();
         controller.menuMusic = sounds.MenuMusic;
         controller.ingameMusic = sounds.GameMusic;

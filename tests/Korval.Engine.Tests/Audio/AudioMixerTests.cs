@@ -128,6 +128,26 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void A_bus_volume_scales_its_sounds_playing_and_new_and_leaves_the_other_bus()
+    {
+        var mixer = new AudioMixer();
+        mixer.Play(Constant(0.2f, 2000), 1f, Left, loop: true, bus: AudioBus.Music);
+        Mix(mixer, 3);
+
+        mixer.SetBusVolume(AudioBus.Music, 0.25f);
+        var glided = Mix(mixer, AudioMixer.GainRampFrames + 4).Left;
+        mixer.Play(Constant(0.4f, 100), 1f, Left, bus: AudioBus.Music);
+        var withShot = Mix(mixer, 1).Left[0];
+        mixer.Play(Constant(0.4f, 100), 1f, Left);
+        var withEffect = Mix(mixer, 1).Left[0];
+
+        Assert.InRange(glided[0], 0.19f, 0.2f);
+        Assert.Equal(0.05f, glided[^1], 1e-5f);
+        Assert.Equal(0.05f + 0.1f, withShot, 1e-5f);
+        Assert.Equal(0.05f + 0.1f + 0.4f, withEffect, 1e-5f);
+    }
+
+    [Fact]
     public void A_volume_change_glides_down_without_a_jump()
     {
         var mixer = new AudioMixer();

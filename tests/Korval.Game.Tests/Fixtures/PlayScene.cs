@@ -76,6 +76,7 @@ internal sealed class PlayScene
         Ground(120f);
         BuildLevels();
         Rig = FirstPersonRig.Create<InputControl>(Vector3.Zero);
+        Rig.Head.SceneObject.AddComponent<PlayerViewSettings>();
         var canvas = Canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         BuildHud(canvas);
