@@ -45,7 +45,7 @@ public static class GameBuild
                 try { levels.Prepare(played); }
                 catch (Exception e) { Log.Warning($"level {played} was not prepared ahead: {e.Message}"); }
             })
-            .Add(CutSceneScene.Name, () => CutSceneScene.Build(campaign.Missions[0].Levels))
+            .Add(CutSceneScene.Name, () => CutSceneScene.Build(campaign))
             .Add(KorvalGameScene.Name, () => KorvalGameScene.Build(levels, play))
             .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)
             .Add(ShowcaseScene.Name, ShowcaseScene.Build)

@@ -125,6 +125,7 @@ public sealed class PlayerCollisionDetection : Behaviour
     {
         // Switched off, the target cannot come in a second time and count twice.
         target.GetComponent<BoxCollider>()!.Enabled = false;
+        target.GetComponent<RunOverTarget>()?.Unmark();
         Prefs.SetInt(SavedKeys.EnimiHealthDead, 1);
         deadCount++;
         Prefs.SetInt(SavedKeys.DeadEnimies, 0);
