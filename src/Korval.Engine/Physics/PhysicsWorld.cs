@@ -105,6 +105,6 @@ internal sealed partial class PhysicsWorld : EngineSystem
         var binding = collider.Binding!;
         var transform = collider.Transform;
         if (transform.Position != binding.SyncedPosition || transform.Rotation != binding.SyncedRotation)
-            ShapeBinder.Drive(collider);
+            ShapeBinder.SyncOwnedBody(collider);
     }
 }

@@ -111,35 +111,6 @@ internal sealed class ShapeBinder(World world)
         binding.Body.Orientation = binding.SyncedRotation;
     }
 
-    /// <summary>
-    /// Moves an owned body that follows a moving object (an enemy's hit zone on a bone): the pose
-    /// is written as it stands and the step itself brings the body's bounds up to date, as it does
-    /// for every awake body, so the body is kinematic, kept awake and given no velocity — what it
-    /// touches meets it where it stands, as it would meet a static body put there.
-    /// </summary>
-    public static void Drive(Collider collider)
-    {
-        var binding = collider.Binding!;
-        var body = binding.Body!;
-        if (collider is CharacterController)
-        {
-            SyncOwnedBody(collider);
-            return;
-        }
-        if (body.MotionType == MotionType.Static)
-        {
-            body.MotionType = MotionType.Kinematic;
-            body.DeactivationTime = TimeSpan.MaxValue;
-        }
-        var transform = collider.Transform;
-        binding.SyncedPosition = transform.Position;
-        binding.SyncedRotation = transform.Rotation;
-        ref var data = ref body.Data;
-        data.Position = binding.SyncedPosition;
-        data.Orientation = binding.SyncedRotation;
-        if (!body.IsActive) body.SetActivationState(true);
-    }
-
     private static void Wake(RigidBody body)
     {
         if (body.MotionType != MotionType.Static) body.SetActivationState(true);
