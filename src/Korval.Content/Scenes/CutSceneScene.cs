@@ -46,7 +46,7 @@ public static class CutSceneScene
         var intro = new SceneObject("CutScene").AddComponent<CutSceneController>();
         var first = levels.Length > 0 ? levels[0].getObjective() : "";
         IntroCanvas.Build(intro, "LANDING ZONE REACHED", first);
-        BoardingStage.Build(heliBase, flight, intro.fadeImage!, model, out var startCamera);
+        BoardingStage.Build(heliBase, flight, intro.fadeImage, model, out var startCamera);
         intro.heliBase = heliBase;
         (intro.helicopter, intro.helicopterCamera, intro.camera1) = (flight.Helicopter, flight.Camera, startCamera);
         intro.flyHelicopter = HoverHelicopter.Template(model);

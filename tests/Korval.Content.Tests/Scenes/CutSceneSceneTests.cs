@@ -58,6 +58,21 @@ public sealed class CutSceneSceneTests
         Assert.DoesNotContain(host.Logger.Entries, e => e.Level == LogLevel.Error);
     }
 
+    // A saved level that names no drop point (a damaged save) flies to level 0's, as the
+    // gameplay scene then plays level 0, instead of stopping the intro before the jump.
+    [Theory]
+    [InlineData(15)]
+    [InlineData(-1)]
+    public void A_saved_level_beyond_the_drop_points_still_reaches_the_jump(int level)
+    {
+        using var host = Host(level);
+        var intro = SceneObject.FindFirst<CutSceneController>()!;
+
+        Assert.True(host.RunUntil(() => intro.jumpButton!.ActiveSelf, maxSeconds: 27));
+        Assert.DoesNotContain(host.Logger.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains(host.Logger.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains($"\"SelectedLevel\" holds {level}"));
+    }
+
     // Desert, green and snow by day, and a town by night: the valley the jumper lands in wears
     // the colours of the level's own ground (nearer them than any other level's ground), under
     // the level's own sky.
