@@ -20,7 +20,7 @@ internal static class CampaignPlans
         new("Orchard Road", 1505, SkyTime.Day, new(0f, -105f), [Village(-24f, 4f, 3), Camp(30f, -12f, 1), Outpost(4f, 34f, 1)], new(2.4f, 0.85f, 1)),
         new("Ferren River Camp", 1606, SkyTime.Day, new(-30f, -105f), [Camp(0f, -40f, 2), Village(55f, 10f, 2), Camp(-50f, 40f, 1), Outpost(10f, 85f, 2, rise: 6f)], new(2.4f, 0.8f, 1)),
         new("Courier Flats", 1707, SkyTime.Day, new(0f, -82f), [Camp(24f, 58f, 1), Outpost(-64f, 52f, 1)], new(2.5f, 0.8f, 0)),
-        new("Frozen Relay Station", 1808, SkyTime.Day, new(-2f, -105f), [Outpost(0f, -40f, 1), Compound(-55f, 15f, 1), Camp(50f, 35f, 1), Village(-10f, 85f, 1)], new(2.5f, 0.75f, 2)),
+        new("Frozen Relay Station", 1808, SkyTime.Day, new(-2f, -105f), [Outpost(0f, -40f, 1), Compound(-55f, 15f, 1), Camp(50f, 35f, 1), Village(-10f, 85f, 1)], new(2.6f, 0.75f, 2)),
         new("Avalanche Galleries", 1909, SkyTime.Day, new(2f, -105f), [Compound(-45f, -35f, 2), Outpost(50f, -20f, 1), Camp(10f, 40f, 2), Outpost(-60f, 80f, 1, rise: 3f)], new(2.6f, 0.75f, 2)),
         new("Vessin Gorge", 2010, SkyTime.Day, new(0f, -110f), [Camp(-38f, -10f, 1), Camp(40f, -5f, 2), Outpost(-2f, 28f, 1)], new(2.6f, 0.7f, 2)),
         new("Tarvesh Mining Offices", 2111, SkyTime.Night, new(-10f, -108f), [Street(0f, -45f, 2), Compound(-50f, 25f, 2), Village(55f, 20f, 1), Camp(-5f, 85f, 1)], new(2.55f, 0.8f, 1)),

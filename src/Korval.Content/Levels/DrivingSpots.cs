@@ -13,7 +13,7 @@ internal static class DrivingSpots
     // Level enough to drive at speed and to set a figure down.
     private const float MaxSlope = 14f;
 
-    private const float Spacing = 14f;
+    private const float Spacing = 24f;
 
     public static Pose Buggy(LayoutDraft draft, Pose start)
     {
@@ -27,7 +27,7 @@ internal static class DrivingSpots
         for (var attempt = 0; attempt < 4000 && targets.Count < count; attempt++)
         {
             var yaw = (start.Yaw + draft.Range(-110f, 110f)) * MathF.PI / 180f;
-            var distance = draft.Range(35f, 125f);
+            var distance = draft.Range(45f, 130f);
             var at = draft.OnGround(new Vector2(start.Position.X, start.Position.Z) + distance * new Vector2(MathF.Sin(yaw), MathF.Cos(yaw)));
             if (!draft.IsFree(at, 3f, MaxSlope) || Vector3.Distance(at, buggy.Position) < Spacing) continue;
             if (targets.TrueForAll(t => Vector3.Distance(t.Position, at) >= Spacing))
