@@ -1,5 +1,4 @@
 using Korval.Content;
-using Korval.Playtest;
 
 namespace Korval.Playtest.Tests;
 

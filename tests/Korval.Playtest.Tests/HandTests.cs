@@ -1,5 +1,4 @@
 using System.Numerics;
-using Korval.Playtest;
 
 namespace Korval.Playtest.Tests;
 

@@ -1,6 +1,5 @@
 using Korval.Engine.Core;
 using Korval.Kits.FirstPerson;
-using Korval.Playtest;
 
 namespace Korval.Playtest.Tests;
 

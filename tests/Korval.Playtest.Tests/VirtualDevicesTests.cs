@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Engine.Input;
-using Korval.Playtest;
 
 namespace Korval.Playtest.Tests;
 

@@ -16,6 +16,9 @@ public sealed partial class GameplayController
     private bool _endsAfterScriptedScene;
     private bool _countsRunOvers;
 
+    /// <summary>The cash the win paid: the level's reward, or nothing for a level only tried.</summary>
+    public int CreditedReward { get; private set; }
+
     /// <summary>Whether the level's ending (completion or failure) has run in this scene.</summary>
     public bool OutcomeRun => _outcomeRun;
 
@@ -66,7 +69,8 @@ public sealed partial class GameplayController
         if (!Testing)
         {
             CampaignProgress.RecordCompletion(Prefs.Store, GameData.Instance!.getSelectedMission(0).Levels.Length);
-            Prefs.SetInt(SavedKeys.TotalCash, Prefs.GetInt(SavedKeys.TotalCash) + _selectedLevel!.reward);
+            CreditedReward = _selectedLevel!.reward;
+            Prefs.SetInt(SavedKeys.TotalCash, Prefs.GetInt(SavedKeys.TotalCash) + CreditedReward);
         }
         var panel = _endsAfterScriptedScene && _levelCompleteCutScene is not null ? _levelCompleteCutScene : _levelComplete;
         panel!.SetActive(true);

@@ -4,7 +4,6 @@ using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 using Korval.Engine.UI;
 using Korval.Game.Ads;
-using Korval.Game.Menus;
 using Korval.Game.Player;
 
 namespace Korval.Game.Campaign;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 

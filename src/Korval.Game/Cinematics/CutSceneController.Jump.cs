@@ -1,7 +1,6 @@
 #pragma warning disable IDE1006
 using System.Collections;
 using Korval.Engine.Animation;
-using Korval.Engine.Core;
 using Korval.Engine.Physics;
 using Korval.Engine.Scheduling;
 

@@ -5,7 +5,6 @@ using Korval.Engine.Core;
 using Korval.Engine.Preferences;
 using Korval.Engine.Scenes;
 using Korval.Engine.Scheduling;
-using Korval.Game.Campaign;
 
 namespace Korval.Game.Cinematics;
 

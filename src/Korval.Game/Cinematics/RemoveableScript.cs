@@ -3,7 +3,6 @@ using Korval.Engine.Core;
 using Korval.Engine.Physics;
 using Korval.Engine.Preferences;
 using Korval.Engine.Scenes;
-using Korval.Game.Campaign;
 
 namespace Korval.Game.Cinematics;
 

@@ -3,7 +3,6 @@ using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 using Korval.Engine.UI;
-using Korval.Game.Campaign;
 
 namespace Korval.Game.Menus;
 

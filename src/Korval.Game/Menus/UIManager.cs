@@ -2,7 +2,6 @@
 using System.Collections;
 using Korval.Engine.Core;
 using Korval.Engine.Input;
-using Korval.Engine.Logging;
 using Korval.Engine.Platform;
 using Korval.Engine.Preferences;
 using Korval.Engine.Scenes;
@@ -111,6 +110,9 @@ public sealed partial class UIManager : Behaviour
     protected override void Start()
     {
         soundController = SoundController.instance_;
+        // A level tried from the command line is spent once the game's own menu shows: the
+        // level the player picks here is the one that plays.
+        LevelLaunch.Level = null;
         Monotization.LoadAds();
         HideUnlockedLocks();
         Clock.TimeScale = 1f;
@@ -128,7 +130,8 @@ public sealed partial class UIManager : Behaviour
     protected override void Update()
     {
         // While the loading panel covers the screen nothing under it can be pressed, the back key included.
-        if (Inputs.KeyPressed(Key.Escape) && !(loadingPanel.IsLive() && loadingPanel!.ActiveInHierarchy)) Back();
+        // The options screen takes Esc for itself while it is open.
+        if (Inputs.KeyPressed(Key.Escape) && !OptionsScreen.HoldsKeys && !(loadingPanel.IsLive() && loadingPanel!.ActiveInHierarchy)) Back();
         if (canChange && PanelFade.Step(CurrentMenuCG!, changeSpeed)) canChange = false;
     }
 

@@ -4,8 +4,6 @@ using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 using Korval.Engine.UI;
-using Korval.Game.Campaign;
-using Korval.Game.Menus;
 
 namespace Korval.Game.Store;
 

@@ -1,4 +1,5 @@
 using Korval.Engine.Core;
+using Korval.Kits.Indicators;
 
 namespace Korval.Kits.FirstPerson;
 
@@ -19,6 +20,9 @@ public sealed class ScopeView : Behaviour
 
     /// <summary>Objects put away while looking through the scope.</summary>
     public SceneObject[] HiddenWhileScoped { get; set; } = [];
+
+    /// <summary>Radius of the lens's clear circle in reference pixels; the off-screen indicator marks targets outside it on the edge.</summary>
+    public float LensRadius { get; set; }
 
     /// <summary>Whether the view is through the scope now.</summary>
     public bool Showing { get; private set; }
@@ -43,6 +47,7 @@ public sealed class ScopeView : Behaviour
     {
         Showing = gun is not null;
         Overlay?.SetActive(Showing);
+        if (OffscreenIndicator.Instance is { } markers) markers.ViewRadius = Showing && LensRadius > 0f ? LensRadius : null;
         foreach (var obj in HiddenWhileScoped)
             if (obj.IsLive()) obj.SetActive(!Showing);
         if (_hiddenModel.IsLive()) _hiddenModel!.SetActive(true);

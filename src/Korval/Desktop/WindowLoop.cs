@@ -3,13 +3,12 @@ using Korval.Engine.Input;
 using Korval.Engine.Logging;
 using Korval.Engine.Scenes;
 using Korval.Engine.UI;
-using Korval.Kits.TouchControls.Desktop;
 using Korval.Rendering;
 using Raylib_cs;
 
 namespace Korval.Desktop;
 
-/// <summary>The game in a resizable window at the display's rate until it is closed.</summary>
+/// <summary>The game in a resizable window (or the whole screen, as the player set it) until it is closed.</summary>
 internal sealed class WindowLoop
 {
     private readonly DesktopSession _session;
@@ -22,8 +21,11 @@ internal sealed class WindowLoop
     private string _sceneName = "";
     private bool _releasePending;
 
-    private WindowLoop(DesktopSession session, ProgramOptions options, Renderer renderer, WavWriter? recording)
+    private readonly WindowSettings _window;
+
+    private WindowLoop(DesktopSession session, ProgramOptions options, Renderer renderer, WindowSettings window, WavWriter? recording)
     {
+        _window = window;
         _recording = recording;
         _session = session;
         _options = options;
@@ -39,13 +41,11 @@ internal sealed class WindowLoop
         Raylib.InitWindow(1280, 720, "Korval");
         Raylib.SetExitKey(KeyboardKey.Null);
         IconPicture.ShowOnWindow();
-        if (DesktopBindings.Settings.WindowMode == WindowMode.Fullscreen) Raylib.ToggleBorderlessWindowed();
-        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(rate > 0 ? rate : 60);
         try
         {
+            using var window = new WindowSettings();
             using var renderer = new Renderer();
-            return new WindowLoop(session, options, renderer, recording).Play(scene);
+            return new WindowLoop(session, options, renderer, window, recording).Play(scene);
         }
         finally
         {
@@ -71,6 +71,7 @@ internal sealed class WindowLoop
             NoteSceneChange();
             SceneCollector.Collect(runtime, _frame);
             _feedback.Apply(_frame, delta);
+            _window.Update(runtime.Input, _frame, delta);
             if (_options.Screenshot is not null && count >= (_options.Frames ?? 1))
                 return Save(_options.Screenshot) ? 0 : 1;
             if (runtime.Input.KeysPressed.Contains(Key.F12)) Save(Screenshots.NextPath());

@@ -1,3 +1,4 @@
+using Korval.Game;
 using Korval.Content.Campaign;
 using Korval.Content.Scenes;
 using Korval.Engine.Animation;
@@ -6,7 +7,6 @@ using Korval.Engine.Hosting;
 using Korval.Engine.Logging;
 using Korval.Engine.Rendering;
 using Korval.Engine.Scenes;
-using Korval.Game.Campaign;
 using Korval.Game.Cinematics;
 
 namespace Korval.Content.Tests.Scenes;

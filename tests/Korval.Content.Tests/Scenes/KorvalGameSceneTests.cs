@@ -1,3 +1,4 @@
+using Korval.Game;
 using Korval.Content.Campaign;
 using Korval.Content.Scenes;
 using Korval.Engine.Core;
@@ -8,7 +9,6 @@ using Korval.Engine.Scenes;
 using Korval.Game.Ambience;
 using Korval.Game.Campaign;
 using Korval.Game.Enemies;
-using Korval.Game.Menus;
 using Korval.Game.Player;
 using Korval.Engine.UI;
 using Korval.Kits.FirstPerson;
@@ -232,12 +232,14 @@ public sealed class KorvalGameSceneTests
         hub.Zoom_UI(true);
         host.Advance(0.5);
         var (zoom, scope, cross, model) = (arsenal.Head!.Magnification, SceneObject.FindFirst<ScopeView>()!.Showing, crosshair.ActiveSelf, gun.ViewModel!.SceneObject.ActiveSelf);
+        var markedThroughLens = OffscreenIndicator.Instance!.ViewRadius is not null;
         hub.Zoom_UI(true);
         host.Advance(0.5);
 
         Assert.InRange(zoom, least, most);
-        Assert.Equal(scoped, scope);
+        Assert.Equal((scoped, scoped), (scope, markedThroughLens));
         Assert.Equal((!scoped, !scoped), (cross, model));
+        Assert.Null(OffscreenIndicator.Instance.ViewRadius);
         Assert.Equal(1f, arsenal.Head.Magnification, 3);
         Assert.True(crosshair.ActiveSelf && gun.ViewModel.SceneObject.ActiveSelf);
     }

@@ -86,6 +86,28 @@ public sealed class ButtonBindingTests
     }
 
     [Fact]
+    public void Letting_go_while_the_aim_button_is_switched_off_ends_the_aim_once_it_is_back()
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+        scene.Input.PointerCaptured = true;
+        var zoom = scene.Buttons[ControlRole.Zoom];
+
+        scene.Click(MouseButton.Right);
+        host.Step(2);
+        zoom.SceneObject.SetActive(false);
+        scene.LetGo(MouseButton.Right);
+        host.Step(3);
+        var hidden = zoom.IsOn;
+        zoom.SceneObject.SetActive(true);
+        host.Step(2);
+
+        Assert.True(hidden);
+        Assert.False(zoom.IsOn);
+        Assert.Equal(["Zoom true", "Zoom false"], scene.Heard);
+    }
+
+    [Fact]
     public void A_tap_on_the_aim_button_stays_on_while_the_mouse_is_not_aiming()
     {
         using var host = new HeadlessHost();

@@ -3,7 +3,6 @@ using Korval.Content.Levels;
 using Korval.Engine.Core;
 using Korval.Game.Campaign;
 using Korval.Kits.TouchControls;
-using Korval.Kits.Vehicles;
 
 namespace Korval.Content.Scenes.Gameplay;
 

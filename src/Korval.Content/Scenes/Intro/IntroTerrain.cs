@@ -1,8 +1,6 @@
 using System.Numerics;
 using Korval.Content.Art;
-using Korval.Engine.Core;
 using Korval.Engine.Physics;
-using Korval.Engine.Rendering;
 using Korval.Game.Cinematics;
 
 namespace Korval.Content.Scenes.Intro;
@@ -55,10 +53,10 @@ internal static class IntroTerrain
     /// <summary>Places the ground (tagged so a landing on it ends the fall) and the ranges around it.</summary>
     public static void Lay()
     {
-        var ground = Scenes.Place.Mesh("Terrain", _terrain.Value.Mesh, Vector3.Zero);
+        var ground = Place.Mesh("Terrain", _terrain.Value.Mesh, Vector3.Zero);
         ground.Tag = RemoveableScript.GroundTag;
         ground.AddComponent<MeshCollider>().Mesh = _terrain.Value.Mesh;
-        foreach (var (terrain, centre) in _ranges.Value) Scenes.Place.Mesh("Ranges", terrain.Mesh, centre);
+        foreach (var (terrain, centre) in _ranges.Value) Place.Mesh("Ranges", terrain.Mesh, centre);
     }
 
     /// <summary>A point on the ground: on the valley inside its square, on the ranges outside it.</summary>

@@ -1,6 +1,5 @@
 #pragma warning disable IDE1006
 using System.Collections;
-using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.Scheduling;
 using Korval.Engine.UI;

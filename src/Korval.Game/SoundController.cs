@@ -3,7 +3,7 @@ using Korval.Engine.Audio;
 using Korval.Engine.Core;
 using Korval.Engine.Preferences;
 
-namespace Korval.Game.Menus;
+namespace Korval.Game;
 
 /// <summary>
 /// The game's one player of music and interface sounds, alive for the whole process so that
