@@ -6,6 +6,7 @@ using Korval.Kits.FirstPerson;
 
 namespace Korval.Playtest.Tests;
 
+[Collection(OwnContext.Name)]
 public sealed class SupplyTests
 {
     [Fact]
