@@ -1,3 +1,4 @@
+using Korval.Game;
 using Korval.Content;
 using Korval.Content.Campaign;
 using Korval.Engine.Core;

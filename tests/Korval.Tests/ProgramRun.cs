@@ -35,7 +35,7 @@ internal sealed class ProgramRun : IDisposable
         Start(home, ["--data-dir", DataDir(home), "--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. more]);
 
     /// <summary>Starts the program with <paramref name="args"/>, through <paramref name="launcher"/> when given; <paramref name="home"/>, when given, holds its folders.</summary>
-    public static ProgramRun Start(TempFolder? home, string[] args, string[]? launcher = null)
+    public static ProgramRun Start(TempFolder? home, string[] args, string[]? launcher = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Korval.dll");
         launcher ??= [];
@@ -51,6 +51,7 @@ internal sealed class ProgramRun : IDisposable
         foreach (var a in args) start.ArgumentList.Add(a);
         if (home is not null)
             foreach (var (name, value) in Folders(home)) start.Environment[name] = value;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         return new ProgramRun(Process.Start(start)!);
     }
 

@@ -18,6 +18,7 @@ internal sealed class WindowLoop
     private readonly RenderFrame _frame = new();
     private readonly DeviceFeedback _feedback;
     private readonly WavWriter? _recording;
+    private readonly X11Visibility? _visibility = X11Visibility.TryOpen();
     private string _sceneName = "";
     private bool _releasePending;
 
@@ -45,7 +46,9 @@ internal sealed class WindowLoop
         {
             using var window = new WindowSettings();
             using var renderer = new Renderer();
-            return new WindowLoop(session, options, renderer, window, recording).Play(scene);
+            var loop = new WindowLoop(session, options, renderer, window, recording);
+            try { return loop.Play(scene); }
+            finally { loop._visibility?.Dispose(); }
         }
         finally
         {
@@ -62,8 +65,17 @@ internal sealed class WindowLoop
         runtime.GetSystem<UiSystem>().TextMeasurer = _renderer.CreateTextMeasurer();
         runtime.LoadSceneNow(scene);
         _sceneName = SceneLoader.ActiveName;
+        var unseen = new System.Diagnostics.Stopwatch();
         for (var count = 1; !Raylib.WindowShouldClose() && !_session.Device.QuitRequested; count++)
         {
+            if (Unseen())
+            {
+                if (!unseen.IsRunning) Log.Debug("the window cannot be seen; drawing stops until it can");
+                RunUnseen(unseen);
+                continue;
+            }
+            if (unseen.IsRunning) Log.Debug("the window can be seen again; drawing goes on");
+            unseen.Reset();
             var delta = Raylib.GetFrameTime();
             _input.Read(runtime.Input);
             runtime.Frame(delta);
@@ -80,6 +92,26 @@ internal sealed class WindowLoop
             if (_releasePending) { _renderer.ReleaseUnused(); _releasePending = false; }
         }
         return 0;
+    }
+
+    // A minimised or hidden window shows nothing, so nothing is drawn: the game goes on at a
+    // gentle rate (sound and saves keep flowing) and the window's events are still read, so it
+    // can be brought back.
+    private const double UnseenFrameSeconds = 1.0 / 30.0;
+
+    private bool Unseen() =>
+        _options.Screenshot is null && (Raylib.IsWindowMinimized() || Raylib.IsWindowHidden() || _visibility?.Seen == false);
+
+    private void RunUnseen(System.Diagnostics.Stopwatch clock)
+    {
+        var delta = clock.IsRunning ? clock.Elapsed.TotalSeconds : UnseenFrameSeconds;
+        clock.Restart();
+        Raylib.WaitTime(UnseenFrameSeconds);
+        Raylib.PollInputEvents();
+        var runtime = _session.Runtime;
+        _input.Read(runtime.Input);
+        runtime.Frame(delta);
+        _session.NoteSaveTrouble();
     }
 
     // How long the player waited for a picture: the start-up benchmark reads this line.

@@ -5,7 +5,7 @@ namespace Korval.Rendering;
 
 /// <summary>
 /// The overlay's font: the system's bold sans-serif baked at <see cref="BakeSize"/> pixels
-/// (Latin-1), or Raylib's built-in font when none is found or it fails to load. Glyphs are
+/// (Latin-1), or Raylib's built-in font when none is found, passes the check or loads. Glyphs are
 /// drawn one by one so drawing a text never converts or copies it.
 /// </summary>
 internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
@@ -59,7 +59,8 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         return advance != 0 ? advance : _font.Recs[index].Width;
     }
 
-    private static int[] LatinOne()
+    /// <summary>The characters baked: space to ÿ.</summary>
+    public static int[] LatinOne()
     {
         var codepoints = new int[TableSize - 32];
         for (int i = 0; i < codepoints.Length; i++) codepoints[i] = i + 32;

@@ -122,6 +122,29 @@ public sealed class KorvalGameSceneTests
         Assert.False(controller._levelPaused.ActiveSelf);
     }
 
+    [Fact]
+    public void Switching_to_another_window_in_play_pauses_and_switching_again_while_paused_resumes_nothing()
+    {
+        using var host = Enter(level: 0, unlocked: 1);
+        var controller = SceneObject.FindFirst<GameplayController>()!;
+
+        LoseFocus(host);
+        var paused = (controller._levelPaused!.ActiveSelf, Clock.TimeScale, GameManager.instance!.gameState);
+        host.Input.Focused = true;
+        host.Step();
+        LoseFocus(host);
+
+        Assert.Equal((true, 0f, GameState.Paused), paused);
+        Assert.Equal((true, 0f), (controller._levelPaused.ActiveSelf, Clock.TimeScale));
+    }
+
+    private static void LoseFocus(HeadlessHost host)
+    {
+        host.Input.Focused = false;
+        host.Input.FocusLost = true;
+        host.Step(3);
+    }
+
     [Theory]
     [InlineData(0, 2f)]
     [InlineData(GameBuild.LevelCount - 1, 3.5f)]

@@ -14,7 +14,8 @@ namespace Korval.Kits.TouchControls.Desktop;
 /// buttons hold their button for as long as they are down, and tap keys hold theirs for one
 /// frame. The pointer is captured by a left click in play that no widget but the look pad
 /// took, and released and recaptured by the pointer key; whoever pauses or ends a level
-/// releases it with <see cref="ReleasePointer"/>. The keyboard is never grabbed.
+/// releases it with <see cref="ReleasePointer"/>. The keyboard is never grabbed. Losing the
+/// window's focus while the game runs taps the pause control, as the pause key would.
 /// </summary>
 public sealed partial class DesktopBindings : Behaviour
 {
@@ -88,7 +89,7 @@ public sealed partial class DesktopBindings : Behaviour
         Hold(manager, ControlRole.NextWeapon, Pressed(input, keys.NextWeapon) || (captured && input.Wheel != 0f));
         Hold(manager, ControlRole.PickUp, Held(input, keys.PickUp));
         Hold(manager, ControlRole.Vehicle, Pressed(input, keys.Vehicle));
-        Hold(manager, ControlRole.Pause, Pressed(input, keys.Pause));
+        Hold(manager, ControlRole.Pause, Pressed(input, keys.Pause) || LeftRunning(input));
     }
 
     /// <summary>
@@ -117,6 +118,10 @@ public sealed partial class DesktopBindings : Behaviour
             if (input.Touches[i].Phase == TouchPhase.Began) return true;
         return false;
     }
+
+    // Switching to another window in play pauses as the pause key does; a game already standing
+    // still (paused, time scale 0) is left so, since a second press of pause would resume it.
+    private static bool LeftRunning(InputState input) => input.FocusLost && Clock.TimeScale > 0f;
 
     private static void Hold(GestureManager manager, ControlRole role, bool held)
     {
