@@ -1,4 +1,3 @@
-using Korval.Game;
 using Korval.Content;
 using Korval.Content.Campaign;
 using Korval.Engine.Core;
