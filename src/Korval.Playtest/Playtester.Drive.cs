@@ -16,6 +16,8 @@ public sealed partial class Playtester
     private int _backOuts;
     private float _vehicleKeyUntil;
     private float _driveOfferSeen = -1f;
+    private bool _driveOffered;
+    private CarDrive? _buggy;
 
     /// <summary>Whether the level is won by running figures over: there are some to run over.</summary>
     private bool IsDrivingLevel()
@@ -24,10 +26,18 @@ public sealed partial class Playtester
         return _couriers.Count > 0;
     }
 
+    // The buggy, looked for again only once the one known is gone.
+    private CarDrive? Buggy()
+    {
+        if (!_buggy.IsLive() || !_buggy!.SceneObject.ActiveInHierarchy) _buggy = SceneObject.FindFirst<CarDrive>();
+        return _buggy;
+    }
+
     private void LookForCouriers()
     {
         if (_now < _nextCourierLook) return;
         _nextCourierLook = _now + 0.25f;
+        _driveOffered = ScreenButtons.FindControl("DRIVE");
         _couriers.Clear();
         foreach (var figure in SceneObject.FindAllWithTag(PlayerCollisionDetection.RunOverTag))
             if (figure.GetComponent<BoxCollider>() is { Enabled: true }) _couriers.Add(figure.Transform);
@@ -36,8 +46,8 @@ public sealed partial class Playtester
     /// <summary>On foot on a driving level: the way to the buggy, and the vehicle key once DRIVE is offered.</summary>
     private Vector3? ToTheBuggy(Vector3 feet)
     {
-        if (!IsDrivingLevel() || SceneObject.FindFirst<CarDrive>() is not { } car) return null;
-        if (ScreenButtons.FindControl("DRIVE"))
+        if (!IsDrivingLevel() || Buggy() is not { } car) return null;
+        if (_driveOffered)
         {
             if (_driveOfferSeen < 0f) _driveOfferSeen = _now;
             if (_now - _driveOfferSeen >= ReactionSeconds && _now >= _vehicleKeyUntil + 0.5f) _vehicleKeyUntil = _now + 0.1f;
@@ -53,7 +63,7 @@ public sealed partial class Playtester
         Devices.SetButton(MouseButton.Left, false);
         Devices.SetButton(MouseButton.Right, false);
         Devices.SetKey(Key.F, false);
-        var car = SceneObject.FindFirst<CarDrive>();
+        var car = Buggy();
         LookForCouriers();
         if (car is null || _couriers.Count == 0)
         {

@@ -32,6 +32,8 @@ public sealed partial class Playtester
     private readonly Click _click = new();
     private float _now;
     private GameplayController? _controller;
+    private float _nextAdLook;
+    private bool _adShown;
     private Tuning _tuning;
     private float _tuningSince;
 
@@ -88,8 +90,14 @@ public sealed partial class Playtester
             NewTry();
         }
         var controller = _controller!;
-        // An advertisement covers everything until it is closed.
-        if (ScreenButtons.Find("Close") is not null)
+        // An advertisement covers everything until it is closed. It holds the game still; the
+        // player glances for its Close button now and then in any case.
+        if (Clock.IsHeld || _now >= _nextAdLook)
+        {
+            _nextAdLook = _now + 1f;
+            _adShown = ScreenButtons.Find("Close") is not null;
+        }
+        if (_adShown)
         {
             LetGo();
             Answer(["Close"], extra: 0f);
