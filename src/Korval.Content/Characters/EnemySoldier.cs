@@ -35,6 +35,7 @@ public static class EnemySoldier
         ai.canAlertOther = setup.CanAlertOther;
         ai.isRandom = setup.RandomWaypoints;
         ai.PlayerDamageApply = setup.ShotDamage;
+        ai.FireRate = setup.FireRate;
         ai.AlertDialogues = art.AlertDialogues;
         ai.FireSound = art.FireSound;
         ai.BulletEffect = art.BulletEffect;

@@ -104,10 +104,10 @@ public static class KorvalGameScene
     }
 
     /// <summary>
-    /// The sniper rounds a sniper level hands out: two for each kill it asks for, never fewer
-    /// than the usual five, so the rifle alone can win it with a miss for every hit.
+    /// The sniper rounds a sniper level hands out: three for each kill it asks for, never fewer
+    /// than the usual five, so the rifle alone can win it with two misses for every hit.
     /// </summary>
-    public static int SniperSupply(int target) => Math.Max(new GameplayController.LevelDesing().SniperBullets, 2 * target);
+    public static int SniperSupply(int target) => Math.Max(new GameplayController.LevelDesing().SniperBullets, 3 * target);
 
     private static SceneObject BuildScreen(GameplayController controller, InputControl input, GameplayArt art, bool driving, out WeatherChanger weatherRow)
     {

@@ -36,7 +36,7 @@ public sealed partial class GameplayController
     {
         var fraction = h / 100f;
         Log.Debug($"{fraction} Remaining Health");
-        PlayerHealthBar!.FillAmount = fraction;
+        PlayerHealthBar.FillAmount = fraction;
     }
 
     /// <summary>
@@ -45,14 +45,14 @@ public sealed partial class GameplayController
     /// </summary>
     public void updateTargetTxt(int t, int totalTarget)
     {
-        if (!_countsRunOvers) TargetTxt!.Content = t.ToString(CultureInfo.InvariantCulture);
+        if (!_countsRunOvers) TargetTxt.Content = t.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Shows <paramref name="left"/> run-overs still needed; from then on the counter is the run-overs'.</summary>
     public void updateRunOversTxt(int left)
     {
         _countsRunOvers = true;
-        TargetTxt!.Content = left.ToString(CultureInfo.InvariantCulture);
+        TargetTxt.Content = left.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>
@@ -73,7 +73,7 @@ public sealed partial class GameplayController
             Prefs.SetInt(SavedKeys.TotalCash, Prefs.GetInt(SavedKeys.TotalCash) + CreditedReward);
         }
         var panel = _endsAfterScriptedScene && _levelCompleteCutScene is not null ? _levelCompleteCutScene : _levelComplete;
-        panel!.SetActive(true);
+        panel.SetActive(true);
         next = true;
         soundController?.GameComplete();
     }
@@ -83,7 +83,7 @@ public sealed partial class GameplayController
     {
         if (!BeginOutcome()) return;
         Device.Vibrate();
-        _levelFailed!.SetActive(true);
+        _levelFailed.SetActive(true);
         soundController?.GameOverSound();
     }
 

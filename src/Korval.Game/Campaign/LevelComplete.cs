@@ -15,7 +15,7 @@ public sealed class LevelComplete : LevelEndScreen
 
     protected override void Start()
     {
-        CashReward!.Content = GameManager.instance!.gamePlayConrtroller!.CreditedReward.ToString(CultureInfo.InvariantCulture);
+        CashReward.Content = GameManager.instance!.gamePlayConrtroller!.CreditedReward.ToString(CultureInfo.InvariantCulture);
         BeginPacing();
         soundController = SoundController.instance_;
     }

@@ -18,7 +18,7 @@ public sealed class LevelPause : Behaviour
     /// <summary>The sensitivity a fresh install starts with.</summary>
     public const float DefaultSensitivity = AimSensitivity.Default;
 
-    public Text? senTxt;
+    public Text senTxt = null!;
 
     /// <summary>The sensitivity slider; its value changes are bound to <see cref="updateSliderValue"/>.</summary>
     public Slider? SenSlider;
@@ -46,6 +46,6 @@ public sealed class LevelPause : Behaviour
     {
         currentSen = Prefs.GetFloat(SavedKeys.SensAim);
         SenSlider?.SetValueWithoutNotify(currentSen);
-        senTxt!.Content = currentSen.ToString("0.0", CultureInfo.InvariantCulture);
+        senTxt.Content = currentSen.ToString("0.0", CultureInfo.InvariantCulture);
     }
 }

@@ -29,7 +29,7 @@ public sealed class MuzzleGlow : Behaviour
         if (!glow.IsLive()) return;
         Transform.Position = muzzle;
         var size = SizeSeenFrom(Camera.Current, muzzle);
-        (glow!.StartSize, glow.EndSize) = (size, size);
+        (glow.StartSize, glow.EndSize) = (size, size);
         glow.Emit(1);
     }
 

@@ -82,7 +82,7 @@ public sealed class HeadCamera : Behaviour
     {
         var walker = Walker;
         if (!walker.IsLive() || BobHeight <= 0f) return;
-        var speed = walker!.Speed;
+        var speed = walker.Speed;
         _phase = (_phase + speed * Clock.DeltaTime * BobPerMetre) % 1f;
         var strength = Math.Clamp(speed / MathF.Max(walker.WalkSpeed, 0.1f), 0f, 1.5f);
         Transform.LocalPosition = _rest + Vector3.UnitY * (MathF.Sin(_phase * MathF.Tau) * BobHeight * strength);

@@ -31,9 +31,9 @@ public sealed class ScopeView : Behaviour
 
     protected override void LateUpdate()
     {
-        var gun = Arsenal.IsLive() ? Arsenal!.DrawnWeapon as Gun : null;
+        var gun = Arsenal.IsLive() ? Arsenal.DrawnWeapon as Gun : null;
         var head = Arsenal?.Head;
-        var scoped = gun is { Zoomed: true, Scoped: true } && head.IsLive() && head!.Magnification >= 1f + ((gun.Zoom - 1f) * 0.5f);
+        var scoped = gun is { Zoomed: true, Scoped: true } && head.IsLive() && head.Magnification >= 1f + ((gun.Zoom - 1f) * 0.5f);
         if (scoped != Showing) Show(scoped ? gun : null);
     }
 
@@ -50,8 +50,8 @@ public sealed class ScopeView : Behaviour
         if (OffscreenIndicator.Instance is { } markers) markers.ViewRadius = Showing && LensRadius > 0f ? LensRadius : null;
         foreach (var obj in HiddenWhileScoped)
             if (obj.IsLive()) obj.SetActive(!Showing);
-        if (_hiddenModel.IsLive()) _hiddenModel!.SetActive(true);
-        _hiddenModel = gun?.ViewModel.IsLive() == true ? gun.ViewModel!.SceneObject : null;
+        if (_hiddenModel.IsLive()) _hiddenModel.SetActive(true);
+        _hiddenModel = gun is not null && gun.ViewModel.IsLive() ? gun.ViewModel.SceneObject : null;
         _hiddenModel?.SetActive(false);
     }
 }

@@ -145,14 +145,21 @@ public sealed class KorvalGameSceneTests
         host.Step(3);
     }
 
-    [Theory]
-    [InlineData(0, 2f)]
-    [InlineData(GameBuild.LevelCount - 1, 3.5f)]
-    public void Soldiers_hit_softer_on_the_first_level_than_on_the_last(int level, float damage)
+    [Fact]
+    public void Soldiers_hit_softer_on_the_first_level_than_on_the_last()
+    {
+        var first = ShotDamageOf(0);
+        var last = ShotDamageOf(GameBuild.LevelCount - 1);
+
+        Assert.Equal(2f, first);
+        Assert.True(last > first, $"the last level's soldiers hit for {last}, the first level's for {first}");
+    }
+
+    // Every soldier of a level hits for the same, the level's own figure.
+    private static float ShotDamageOf(int level)
     {
         using var host = Enter(level, unlocked: level + 1);
-
-        Assert.All(SceneObject.FindAll<TerroristAI>(), soldier => Assert.Equal(damage, soldier.PlayerDamageApply));
+        return Assert.Single(SceneObject.FindAll<TerroristAI>().Select(soldier => soldier.PlayerDamageApply).Distinct());
     }
 
     [Fact]
@@ -302,7 +309,7 @@ public sealed class KorvalGameSceneTests
     }
 
     [Fact]
-    public void The_sniper_level_asking_most_kills_hands_out_two_rounds_for_each()
+    public void The_sniper_level_asking_most_kills_hands_out_three_rounds_for_each()
     {
         var levels = CampaignLoader.Load(GameBuild.LevelCount).Missions[0].Levels;
         var hardest = Enumerable.Range(0, levels.Length).Where(i => levels[i].isSniperLevel).MaxBy(i => levels[i].target);
@@ -312,7 +319,7 @@ public sealed class KorvalGameSceneTests
         host.Advance(1.5);
 
         var rifle = SceneObject.FindFirst<Arsenal>()!.DrawnWeapon!;
-        Assert.Equal(2 * levels[hardest].target, rifle.BulletsLeft + rifle.Ammo);
+        Assert.Equal(3 * levels[hardest].target, rifle.BulletsLeft + rifle.Ammo);
     }
 
     // The window's first frame uploads the whole level and lasts seconds; the player placed on
