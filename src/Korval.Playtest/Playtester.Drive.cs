@@ -17,6 +17,9 @@ public sealed partial class Playtester
     private float _vehicleKeyUntil;
     private float _driveOfferSeen = -1f;
     private bool _driveOffered;
+    private Transform? _circled;
+    private float _circleBest;
+    private float _circleSince;
     private CarDrive? _buggy;
 
     /// <summary>Whether the level is won by running figures over: there are some to run over.</summary>
@@ -109,9 +112,17 @@ public sealed partial class Playtester
         }
         var steer = MathF.Abs(turn) < 4f ? 0f : MathF.Sign(turn);
         // A sharp turn near the figure is taken slowly, or the buggy circles him for good.
-        var close = straight.Length() < 25f;
+        var distance = straight.Length();
+        var close = distance < 25f;
         var throttle = MathF.Abs(turn) > 60f && car.ForwardSpeed > 8f ? 0f
-            : close && MathF.Abs(turn) > 30f && car.ForwardSpeed > 5f ? -1f : 1f;
+            : close && MathF.Abs(turn) > 20f && car.ForwardSpeed > 2.5f ? -1f : 1f;
+        // Going round and round him without getting nearer: back off and come at him again.
+        if (!close || next != _circled || distance < _circleBest - 2f) (_circled, _circleBest, _circleSince) = (next, distance, _now);
+        else if (_now - _circleSince > 8f)
+        {
+            _reverseUntil = _now + 2.5f;
+            _circleSince = _now;
+        }
         Pedals(throttle, steer);
     }
 
