@@ -8,7 +8,8 @@ namespace Korval.Rendering;
 /// in the file, so a truncated or garbage font found on the system can crash the whole program;
 /// this reads the same structures first, bounded at every step: the table directory, the tables
 /// the loader reads (head, maxp, hhea, hmtx, cmap, loca, glyf), and the outline of every glyph
-/// that will be baked, composite glyphs included. Only a file that passes goes to the loader.
+/// that will be baked, composite glyphs included, which must lie inside the glyph's box. Only a
+/// file that passes goes to the loader.
 /// </summary>
 internal static class FontFileCheck
 {
@@ -16,6 +17,7 @@ internal static class FontFileCheck
     public const int MaxBytes = 32 * 1024 * 1024;
 
     private const int MaxCompositeDepth = 8;
+    private const int MaxBoxLines = 8;
     private const uint HeadMagic = 0x5F0F3CF5;
 
     /// <summary>Null when the file at <paramref name="path"/> is a sound TrueType font for <paramref name="codepoints"/>, else the reason it is not.</summary>
@@ -34,7 +36,7 @@ internal static class FontFileCheck
             foreach (var codepoint in codepoints)
             {
                 var glyph = tables.GlyphOf(codepoint);
-                if (glyph != 0) tables.CheckGlyph(glyph, 0);
+                if (glyph != 0) tables.CheckBaked(glyph);
             }
             return null;
         }
@@ -46,6 +48,13 @@ internal static class FontFileCheck
 
     private sealed class BrokenFont(string message) : Exception(message);
 
+    private readonly record struct Bounds(double XMin, double YMin, double XMax, double YMax)
+    {
+        public Bounds With(double x, double y) => new(Math.Min(XMin, x), Math.Min(YMin, y), Math.Max(XMax, x), Math.Max(YMax, y));
+
+        public (double X, double Y)[] Corners() => [(XMin, YMin), (XMin, YMax), (XMax, YMin), (XMax, YMax)];
+    }
+
     /// <summary>A font's tables, each a checked slice of the file.</summary>
     private sealed class Font
     {
@@ -55,6 +64,7 @@ internal static class FontFileCheck
         private readonly int _glyphCount;
         private readonly (int Offset, int Length) _cmap;
         private readonly int _map;
+        private readonly int _lineHeight;
 
         public Font(byte[] data)
         {
@@ -89,6 +99,9 @@ internal static class FontFileCheck
             };
             _glyphCount = U16(maxp.Offset + 4);
             if (_glyphCount == 0) throw new BrokenFont("font has no glyphs");
+            // The loader scales by the pixel height over ascender minus descender.
+            _lineHeight = (short)U16(hhea.Offset + 4) - (short)U16(hhea.Offset + 6);
+            if (_lineHeight <= 0) throw new BrokenFont("hhea table has no line height");
             var metrics = U16(hhea.Offset + 34);
             if (metrics == 0 || metrics > _glyphCount) throw new BrokenFont("hhea table has a bad metric count");
             if (hmtx.Length < 4 * metrics + 2 * (_glyphCount - metrics)) throw new BrokenFont("hmtx table too short");
@@ -110,20 +123,38 @@ internal static class FontFileCheck
             return glyph < _glyphCount ? glyph : throw new BrokenFont($"character {codepoint} maps to glyph {glyph}, past the last");
         }
 
-        public void CheckGlyph(int glyph, int depth)
+        /// <summary>
+        /// Checks a glyph the loader will draw: its outline must lie inside the box its header
+        /// gives, because the loader sizes the glyph's bitmap from that box and writes every
+        /// point of the outline into it.
+        /// </summary>
+        public void CheckBaked(int glyph)
+        {
+            if (Outline(glyph, 0) is not { } points) return;
+            var at = _glyf.Offset + _loca[glyph];
+            int xMin = (short)U16(at + 2), yMin = (short)U16(at + 4), xMax = (short)U16(at + 6), yMax = (short)U16(at + 8);
+            // The bitmap is the box at the baking scale: upside down or many lines tall, it is no glyph.
+            if (xMin > xMax || yMin > yMax || xMax - xMin > MaxBoxLines * _lineHeight || yMax - yMin > MaxBoxLines * _lineHeight)
+                throw new BrokenFont($"glyph {glyph} has a box out of proportion");
+            // One unit of slack for the rounding of scaled composite parts.
+            if (points.XMin < xMin - 1 || points.YMin < yMin - 1 || points.XMax > xMax + 1 || points.YMax > yMax + 1)
+                throw new BrokenFont($"glyph {glyph} has points outside its box");
+        }
+
+        /// <summary>The bounds of a glyph's points as the loader computes them, or null for an empty glyph.</summary>
+        private Bounds? Outline(int glyph, int depth)
         {
             if (depth > MaxCompositeDepth) throw new BrokenFont("composite glyphs nest too deep");
             int start = _loca[glyph], end = _loca[glyph + 1];
-            if (start == end) return;
+            if (start == end) return null;
             if (end - start < 10) throw new BrokenFont($"glyph {glyph} too short");
             var at = _glyf.Offset + start;
             var limit = _glyf.Offset + end;
             var contours = (short)U16(at);
-            if (contours >= 0) CheckSimple(glyph, at + 10, limit, contours);
-            else CheckComposite(glyph, at + 10, limit, depth);
+            return contours >= 0 ? Simple(glyph, at + 10, limit, contours) : Composite(glyph, at + 10, limit, depth);
         }
 
-        private void CheckSimple(int glyph, int at, int limit, int contours)
+        private Bounds? Simple(int glyph, int at, int limit, int contours)
         {
             var points = 0;
             for (var c = 0; c < contours; c++)
@@ -132,39 +163,92 @@ internal static class FontFileCheck
                 if (last < points) throw new BrokenFont($"glyph {glyph} has contours out of order");
                 points = last;
             }
+            if (points == 0) return null;
             at += contours * 2;
             var instructions = U16(Within(at, 2, limit, glyph));
             at += 2 + instructions;
-            // Flags (with repeats), then the x and y coordinates they announce, all inside the glyph.
-            var coordinateBytes = 0;
+            var flags = new byte[points];
             for (var p = 0; p < points;)
             {
                 var flag = _data[Within(at++, 1, limit, glyph)];
                 var repeat = (flag & 8) != 0 ? _data[Within(at++, 1, limit, glyph)] : 0;
-                var size = ((flag & 2) != 0 ? 1 : (flag & 16) != 0 ? 0 : 2) + ((flag & 4) != 0 ? 1 : (flag & 32) != 0 ? 0 : 2);
-                var times = Math.Min(repeat + 1, points - p);
-                coordinateBytes += size * times;
-                p += times;
+                for (var r = 0; r <= repeat && p < points; r++) flags[p++] = flag;
             }
-            Within(at, coordinateBytes, limit, glyph);
+            // The loader keeps coordinates as 16-bit numbers, so they wrap as its do.
+            var bounds = new Bounds(double.MaxValue, double.MaxValue, double.MinValue, double.MinValue);
+            var xs = new short[points];
+            short x = 0, y = 0;
+            for (var p = 0; p < points; p++)
+            {
+                x = Step(flags[p], 2, 16, x, ref at, limit, glyph);
+                xs[p] = x;
+            }
+            for (var p = 0; p < points; p++)
+            {
+                y = Step(flags[p], 4, 32, y, ref at, limit, glyph);
+                bounds = bounds.With(xs[p], y);
+            }
+            return bounds;
         }
 
-        private void CheckComposite(int glyph, int at, int limit, int depth)
+        private short Step(byte flag, int shortBit, int sameBit, short value, ref int at, int limit, int glyph)
         {
+            if ((flag & shortBit) != 0)
+            {
+                var delta = _data[Within(at++, 1, limit, glyph)];
+                return (short)(value + ((flag & sameBit) != 0 ? delta : -delta));
+            }
+            if ((flag & sameBit) != 0) return value;
+            var wide = (short)U16(Within(at, 2, limit, glyph));
+            at += 2;
+            return (short)(value + wide);
+        }
+
+        private Bounds? Composite(int glyph, int at, int limit, int depth)
+        {
+            Bounds? all = null;
             int flags;
             do
             {
                 flags = U16(Within(at, 4, limit, glyph));
                 var part = U16(at + 2);
+                at += 4;
                 if (part >= _glyphCount) throw new BrokenFont($"glyph {glyph} uses glyph {part}, past the last");
                 if (part == glyph) throw new BrokenFont($"glyph {glyph} is made of itself");
-                at += 4 + ((flags & 1) != 0 ? 4 : 2);
-                at += (flags & 8) != 0 ? 2 : (flags & 0x40) != 0 ? 4 : (flags & 0x80) != 0 ? 8 : 0;
-                Within(at, 0, limit, glyph);
-                CheckGlyph(part, depth + 1);
+                // Parts placed by matching points are not supported by the loader.
+                if ((flags & 2) == 0) throw new BrokenFont($"glyph {glyph} places a part by points");
+                double dx, dy;
+                if ((flags & 1) != 0)
+                {
+                    dx = (short)U16(Within(at, 4, limit, glyph));
+                    dy = (short)U16(at + 2);
+                    at += 4;
+                }
+                else
+                {
+                    dx = (sbyte)_data[Within(at, 2, limit, glyph)];
+                    dy = (sbyte)_data[at + 1];
+                    at += 2;
+                }
+                double a = 1, b = 0, c = 0, d = 1;
+                if ((flags & 8) != 0) { a = d = F2Dot14(Within(at, 2, limit, glyph)); at += 2; }
+                else if ((flags & 0x40) != 0) { a = F2Dot14(Within(at, 4, limit, glyph)); d = F2Dot14(at + 2); at += 4; }
+                else if ((flags & 0x80) != 0) { a = F2Dot14(Within(at, 8, limit, glyph)); b = F2Dot14(at + 2); c = F2Dot14(at + 4); d = F2Dot14(at + 6); at += 8; }
+                if (Outline(part, depth + 1) is not { } inner) continue;
+                // The loader's own transform: the matrix, then a scale by each column's length.
+                double m = Math.Sqrt((a * a) + (b * b)), n = Math.Sqrt((c * c) + (d * d));
+                foreach (var (px, py) in inner.Corners())
+                {
+                    double tx = m * ((a * px) + (c * py) + dx), ty = n * ((b * px) + (d * py) + dy);
+                    if (Math.Abs(tx) > short.MaxValue || Math.Abs(ty) > short.MaxValue) throw new BrokenFont($"glyph {glyph} places a part out of range");
+                    all = (all ?? new Bounds(double.MaxValue, double.MaxValue, double.MinValue, double.MinValue)).With(tx, ty);
+                }
             }
             while ((flags & 0x20) != 0);
+            return all;
         }
+
+        private double F2Dot14(int at) => (short)U16(at) / 16384.0;
 
         private int[] ReadLoca((int Offset, int Length) loca, bool longOffsets)
         {

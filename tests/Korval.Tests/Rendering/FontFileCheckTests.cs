@@ -47,6 +47,7 @@ public sealed class FontFileCheckTests
             ["loca"] = PatchedTable(good, "loca", 4, 0xFFFF),
             ["metric count"] = PatchedTable(good, "hhea", 34, 0),
             ["cmap groups"] = PatchedLastMap(good, 12, 0xFFFF),
+            ["outlines outside their boxes"] = FlattenedBoxes(good),
         };
 
         foreach (var (name, bytes) in damaged)
@@ -96,6 +97,24 @@ public sealed class FontFileCheckTests
         }
         var format = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(map));
         return Patched(font, map + (format == 4 ? 8 : at), value);
+    }
+
+    // Every glyph's box squeezed to its bottom line, so its outline reaches above the box.
+    private static byte[] FlattenedBoxes(byte[] font)
+    {
+        var copy = (byte[])font.Clone();
+        var head = TableOffset(font, "head");
+        var longOffsets = BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(head + 50)) == 1;
+        int loca = TableOffset(font, "loca"), glyf = TableOffset(font, "glyf");
+        var count = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(TableOffset(font, "maxp") + 4));
+        long Offset(int i) => longOffsets ? BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(loca + i * 4)) : BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(loca + i * 2)) * 2L;
+        for (var g = 0; g < count; g++)
+        {
+            if (Offset(g + 1) == Offset(g)) continue;
+            var at = glyf + (int)Offset(g);
+            copy.AsSpan(at + 4, 2).CopyTo(copy.AsSpan(at + 8, 2));
+        }
+        return copy;
     }
 
     private static int TableOffset(byte[] font, string tag)
