@@ -149,7 +149,8 @@ public sealed partial class Playtester
         return $"{SceneLoader.ActiveName}: try {Stats.TrySeconds:0.0} s, deaths {Stats.Deaths}, health {(_me.IsLive() ? _me!.HitPoints : 0f):0} " +
             $"at ({me.X:0}, {me.Y:0}, {me.Z:0}), soldiers {_living.Count}, target {target}, {gun}, shots {Stats.Shots}, hits {Stats.Hits}, " +
             $"turn per count {Hand.Gain.X:0.000}°, pointer {(Devices.Captured ? "captured" : "free")}" +
-            (car is null ? "" : $", driving at {car.ForwardSpeed:0.0} m/s, figures left {_couriers.Count}");
+            (car is null ? "" : $", driving at {car.ForwardSpeed:0.0} m/s, figures left {_couriers.Count}") +
+            $", going for {(_supply.IsLive() ? _supply!.SceneObject.Name : "-")}";
     }
 
     // The level starts anew (first entry or a replay): its camera and soldiers are new; the hand
