@@ -12,14 +12,11 @@ public sealed partial class Playtester
     private const float TakeReach = 2f;
     // Supplies farther than this along the ground are not worth the walk, in metres.
     private const float SupplyRange = 70f;
-    // A badly hurt player walks back this far for first aid, in metres.
-    private const float FirstAidRange = 150f;
     // A gun lying about is worth this walk, in metres.
     private const float GunRange = 42f;
 
     private Transform? _supply;
     private float _supplyLookAt = -10f;
-    private float _supplyChosenAt = -10f;
     private float _useKeyUntil;
     private float _useKeyAgainAt;
     private float _swapKeyUntil;
@@ -35,9 +32,6 @@ public sealed partial class Playtester
     {
         if (_now - _supplyLookAt < 0.5f) return _supply.IsLive() && _supply!.SceneObject.ActiveInHierarchy ? _supply : null;
         _supplyLookAt = _now;
-        // Once on his way the player keeps going a while rather than turning back at every glance.
-        if (_supply.IsLive() && _supply!.SceneObject.ActiveInHierarchy && _now - _supplyChosenAt < 4f) return _supply;
-        var was = _supply;
         _supply = null;
         var health = _me!.HitPoints / MathF.Max(_me.MaxHitPoints, 1f);
         var inSight = _living.Exists(f => f.Visible && f.Ai.isAlerted);
@@ -45,12 +39,11 @@ public sealed partial class Playtester
         var running = rounds is { } r && r.Left < r.Magazine;
         // With soldiers in sight only a badly hurt player, or one about to run dry, leaves the fight.
         if (inSight && health >= 0.3f && !running) return null;
-        if (health < 0.6f) _supply = NearestSupply<HealthPickup>(feet, _ => true, health < 0.3f ? FirstAidRange : SupplyRange);
+        if (health < 0.6f) _supply = NearestSupply<HealthPickup>(feet, _ => true, SupplyRange);
         if (_supply is null && running)
             _supply = NearestSupply<AmmoPickup>(feet, a => a.WeaponNumber == rounds!.Value.Weapon, SupplyRange);
         // A gun lying about is fetched in a lull, or when every round is gone.
         if (!inSight || rounds is { Left: 0 }) _supply ??= NearestGun(feet);
-        if (_supply is not null && _supply != was) _supplyChosenAt = _now;
         return _supply;
     }
 

@@ -92,7 +92,7 @@ public sealed partial class Playtester
         var controller = _controller!;
         // An advertisement covers everything until it is closed. It holds the game still; the
         // player glances for its Close button now and then in any case.
-        if (Clock.IsHeld || _now >= _nextAdLook)
+        if (Clock.IsHeld || _adShown || _now >= _nextAdLook)
         {
             _nextAdLook = _now + 1f;
             _adShown = ScreenButtons.Find("Close") is not null;
