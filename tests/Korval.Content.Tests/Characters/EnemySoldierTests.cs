@@ -76,12 +76,12 @@ public sealed class EnemySoldierTests
     {
         using var host = new HeadlessHost();
         Vector3[] route = [Vector3.Zero, new(0f, 0f, 20f)];
-        TerroristAI walker = null!, early = null!;
-        host.LoadScene(() =>
+        var (walker, early) = host.LoadScene(() =>
         {
             Stage(new Vector3(30f, 0f, 30f));
-            walker = EnemySoldier.Build(new EnemySetup { StartBehave = StartBehave.WALKER, Waypoints = route }, _art);
-            early = EnemySoldier.Build(new EnemySetup { Position = new Vector3(-10f, 0f, 0f), AlertBehave = AlertBehave.FOLLOWER, CanAlertOther = true }, _art);
+            TerroristAI walker = EnemySoldier.Build(new EnemySetup { StartBehave = StartBehave.WALKER, Waypoints = route }, _art);
+            TerroristAI early = EnemySoldier.Build(new EnemySetup { Position = new Vector3(-10f, 0f, 0f), AlertBehave = AlertBehave.FOLLOWER, CanAlertOther = true }, _art);
+            return (walker, early);
         });
         Referee();
 

@@ -21,12 +21,12 @@ public sealed class MovingColliderTests
     public void A_ball_resting_on_a_moved_box_is_lifted_or_dropped_but_never_carried(Move move, float x, float y)
     {
         using var host = new HeadlessHost { FrameLength = 0.02 };
-        BoxCollider floor = null!;
         Rigidbody ball = null!;
-        host.LoadScene(() =>
+        BoxCollider floor = host.LoadScene(() =>
         {
-            floor = Build.Box("floor", Vector3.Zero, new Vector3(4f, 1f, 4f));
+            BoxCollider floor = Build.Box("floor", Vector3.Zero, new Vector3(4f, 1f, 4f));
             ball = Build.Ball("ball", new Vector3(0f, 1.01f, 0f));
+            return floor;
         });
         // Long enough for the ball to settle and fall asleep on the floor.
         host.Advance(3.0);
@@ -54,13 +54,12 @@ public sealed class MovingColliderTests
     public void A_moved_box_stops_a_character_and_neither_it_nor_the_scenery_it_passes_hears_a_collision()
     {
         using var host = new HeadlessHost { FrameLength = 0.02 };
-        BoxCollider wall = null!;
         CharacterController walker = null!;
         ContactProbe probe = null!;
-        host.LoadScene(() =>
+        BoxCollider wall = host.LoadScene(() =>
         {
             Build.Ground("ground", 50f);
-            wall = Build.Box("wall", new Vector3(0f, 1f, 6f), new Vector3(4f, 2f, 0.5f));
+            BoxCollider wall = Build.Box("wall", new Vector3(0f, 1f, 6f), new Vector3(4f, 2f, 0.5f));
             var body = new SceneObject("walker") { Transform = { Position = new Vector3(0f, 0.01f, 0f) } };
             walker = body.AddComponent<CharacterController>();
             walker.Center = new Vector3(0f, 1f, 0f);
@@ -68,6 +67,7 @@ public sealed class MovingColliderTests
             wall.SceneObject.AddComponent<ContactProbe>();
             // A post of scenery the wall sweeps through on its way.
             Build.Box("post", new Vector3(1.5f, 1f, 4.5f), new Vector3(0.5f, 2f, 0.5f)).SceneObject.AddComponent<ContactProbe>();
+            return wall;
         });
         host.Step();
 
