@@ -13,7 +13,7 @@ internal static class DrivingSpots
     // Level enough to drive at speed and to set a figure down.
     private const float MaxSlope = 14f;
 
-    private const float Spacing = 24f;
+    private const float Spacing = 30f;
 
     public static Pose Buggy(LayoutDraft draft, Pose start)
     {
