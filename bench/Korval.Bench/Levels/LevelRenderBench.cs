@@ -17,7 +17,9 @@ namespace Korval.Bench.Levels;
 /// in alternating order over <c>--rounds</c> rounds. Each way skips 60 frames, then measures
 /// <c>--frames</c>; bytes are counted on the drawing thread and on all threads. Options:
 /// --levels 0,7,14 (default every level), --frames N (default 600), --rounds N (default 3),
-/// --parts (also the renderer with the overlay left out, and the plain path without its overlay).
+/// --parts (also the renderer with the overlay left out, and the plain path without its overlay),
+/// --screenshots DIR (measure nothing: write each scene's frame after 60 + N frames of play as
+/// DIR/menu.png and DIR/level-N.png; the runs are seeded, so two builds can be compared pixel for pixel).
 /// </summary>
 public static class LevelRenderBench
 {
@@ -39,6 +41,7 @@ public static class LevelRenderBench
         host.Prefs.SetInt(SavedKeys.TotalLevels, GameBuild.LevelCount);
         host.Runtime.GetSystem<UiSystem>().TextMeasurer = renderer.CreateTextMeasurer();
         var frame = new RenderFrame();
+        if (LevelsBench.Option(args, "--screenshots") is { } folder) return Pictures(host, renderer, frame, levels, frames, folder);
 
         // Plays and draws a level unmeasured until the JIT has compiled the hot paths optimised.
         Load(host, renderer, frame, levels[^1]);
@@ -61,6 +64,22 @@ public static class LevelRenderBench
         if (ratios.Count > 0)
             Console.WriteLine($"renderer / plain over the levels: mean x{ratios.Average():F2}, from x{ratios.Min():F2} to x{ratios.Max():F2}");
         return 0;
+    }
+
+    private static int Pictures(HeadlessHost host, Renderer renderer, RenderFrame frame, int[] levels, int frames, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var failed = 0;
+        foreach (var (scene, level, name) in levels.Select(l => (KorvalGameScene.Name, (int?)l, $"level-{l}")).Prepend((MainMenuScene.Name, null, "menu")))
+        {
+            Load(host, renderer, frame, level, scene);
+            Play(host, renderer, frame, Skip + frames);
+            var path = Path.GetFullPath(Path.Combine(folder, name + ".png"));
+            var saved = renderer.DrawAndSave(frame, path);
+            Console.WriteLine(saved ? $"{path}: {renderer.LastStats}" : $"could not write {path}");
+            if (!saved) failed++;
+        }
+        return failed == 0 ? 0 : 1;
     }
 
     private sealed record Figures(FrameFigures Game, FrameFigures Renderer, FrameFigures Plain, int DrawCalls, int PlainDrawCalls, RenderStats Stats, int Overlay, FrameFigures? RendererNoOverlay, FrameFigures? PlainNoOverlay)

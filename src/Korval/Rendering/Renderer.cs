@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Korval.Rendering;
 
 /// <summary>
-/// Draws a <see cref="RenderFrame"/> into the open Raylib window: sky, lit and unlit meshes with
-/// fog, transparent meshes, particles and tracers, the fade, then the 2D overlay. Meshes and
+/// Draws a <see cref="RenderFrame"/> into the open Raylib window: lit and unlit opaque meshes with
+/// fog, the sky behind them, transparent meshes, particles and tracers, the fade, then the 2D overlay. Meshes and
 /// textures upload on first use and stay on the GPU until <see cref="ReleaseUnused"/> or
 /// <see cref="Dispose"/>. Create it after the window opens; dispose it before the window closes.
 /// </summary>
@@ -80,8 +80,7 @@ public sealed class Renderer : IDisposable
         var view = frame.Camera;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RaylibColors.From(frame.Sky.Horizon));
-        _sky.Draw(view, frame.Sky);
-        LastStats = DrawWorld(frame, view, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()), withEffects: true);
+        LastStats = DrawWorld(frame, view, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()), inWindow: true);
         if (frame.Fade.A > 0f)
             Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), RaylibColors.From(frame.Fade));
         _overlay.Draw(frame.Overlay);
@@ -90,8 +89,10 @@ public sealed class Renderer : IDisposable
         return saved;
     }
 
-    // The meshes of the frame seen through one camera; particles and tracers only in the window's view.
-    private RenderStats DrawWorld(RenderFrame frame, in CameraView view, float aspect, bool withEffects)
+    // The meshes of the frame seen through one camera; the sky, particles and tracers only in the
+    // window's view. The sky goes after the opaque meshes, at the far plane, so it shades only the
+    // pixels they left empty rather than the whole screen under them.
+    private RenderStats DrawWorld(RenderFrame frame, in CameraView view, float aspect, bool inWindow)
     {
         _frustum.Update(view, aspect);
         var lit = LitFrame.From(frame, view);
@@ -99,8 +100,11 @@ public sealed class Renderer : IDisposable
         _instanced.SetFrame(lit);
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(Handedness.ToRaylib(view));
-        var stats = _scene.Draw(frame.Items, _frustum, view.Position);
-        if (withEffects) _effects.Draw(frame);
+        _scene.Prepare(frame.Items, _frustum, view.Position);
+        _scene.DrawOpaque();
+        if (inWindow) _sky.Draw(view, frame.Sky);
+        var stats = _scene.DrawTransparent();
+        if (inWindow) _effects.Draw(frame);
         Raylib.EndMode3D();
         return stats;
     }
@@ -111,7 +115,7 @@ public sealed class Renderer : IDisposable
         var target = _targets.Get(offscreen.Target);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(RaylibColors.From(offscreen.Background));
-        DrawWorld(frame, offscreen.View, offscreen.Target.Width / (float)offscreen.Target.Height, withEffects: false);
+        DrawWorld(frame, offscreen.View, offscreen.Target.Width / (float)offscreen.Target.Height, inWindow: false);
         Raylib.EndTextureMode();
     }
 

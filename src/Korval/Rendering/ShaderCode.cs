@@ -80,13 +80,13 @@ internal static class ShaderCode
         }
         """;
 
+    /// <summary>The corners arrive in clip space; depth 1 (z = w) puts every pixel at the far plane, behind all geometry.</summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
         void main()
         {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 
