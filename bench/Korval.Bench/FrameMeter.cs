@@ -11,7 +11,6 @@ public static class FrameMeter
         for (var i = 0; i < warmup; i++) frame();
         var times = new double[frames];
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var beforeAll = GC.GetTotalAllocatedBytes(precise: true);
         for (var i = 0; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -19,15 +18,13 @@ public static class FrameMeter
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        var allocatedAll = GC.GetTotalAllocatedBytes(precise: true) - beforeAll;
         Array.Sort(times);
-        return new FrameFigures(times.Average(), times[(int)(frames * 0.95)], allocated / (double)frames, allocatedAll / (double)frames);
+        return new FrameFigures(times.Average(), times[(int)(frames * 0.95)], allocated / (double)frames);
     }
 }
 
 /// <summary>What <see cref="FrameMeter"/> found.</summary>
-/// <remarks><see cref="BytesPerFrame"/> counts the measuring thread; <see cref="AllThreadsBytesPerFrame"/> every thread (workers, background loaders).</remarks>
-public readonly record struct FrameFigures(double MeanMs, double P95Ms, double BytesPerFrame, double AllThreadsBytesPerFrame)
+public readonly record struct FrameFigures(double MeanMs, double P95Ms, double BytesPerFrame)
 {
     /// <inheritdoc />
     public override string ToString() => $"mean {MeanMs:F3} ms, p95 {P95Ms:F3} ms, {BytesPerFrame:F1} bytes allocated per frame";

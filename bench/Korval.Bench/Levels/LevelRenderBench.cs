@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Korval.Content;
 using Korval.Content.Campaign;
 using Korval.Content.Scenes;
@@ -14,8 +15,9 @@ namespace Korval.Bench.Levels;
 /// first. For each: the whole gameplay frame (simulation, collecting the frame, drawing it) as
 /// the window plays it; then one collected frame held still and drawn again and again through
 /// the renderer and through plain Raylib calls of the same meshes (<see cref="RenderSandbox.DrawPlain"/>),
-/// in alternating order over <c>--rounds</c> rounds. Each way skips 60 frames, then measures
-/// <c>--frames</c>; bytes are counted on the drawing thread and on all threads. Options:
+/// in turns of 50 frames in alternating order, <c>--rounds</c> x <c>--frames</c> frames each after
+/// 60 unmeasured. Bytes are counted on the drawing thread (the gameplay frame's also on all threads
+/// and by phase). Options:
 /// --levels 0,7,14 (default every level), --frames N (default 600), --rounds N (default 3),
 /// --parts (also the renderer with the overlay left out, and the plain path without its overlay),
 /// --screenshots DIR (measure nothing: write each scene's frame after 60 + N frames of play as
@@ -82,55 +84,104 @@ public static class LevelRenderBench
         return failed == 0 ? 0 : 1;
     }
 
-    private sealed record Figures(FrameFigures Game, FrameFigures Renderer, FrameFigures Plain, int DrawCalls, int PlainDrawCalls, RenderStats Stats, int Overlay, FrameFigures? RendererNoOverlay, FrameFigures? PlainNoOverlay)
+    private sealed record Figures(GameFigures Game, Way Renderer, Way Plain, int PlainDrawCalls, RenderStats Stats, int Overlay, Way? RendererNoOverlay, Way? PlainNoOverlay)
     {
-        public double Ratio => Renderer.MeanMs / Plain.MeanMs;
+        public double Ratio => Renderer.Mean / Plain.Mean;
     }
 
     private static void Report(string name, Figures f)
     {
-        Console.WriteLine($"{name,-11} | {f.Game.MeanMs,6:F2} {f.Game.P95Ms,6:F2} {f.Game.BytesPerFrame,7:F1} ({f.Game.AllThreadsBytesPerFrame,7:F1}) "
-            + $"| {f.Renderer.MeanMs,6:F2} {f.Renderer.P95Ms,6:F2} | {f.Plain.MeanMs,6:F2} {f.Plain.P95Ms,6:F2} | x{f.Ratio:F2} "
-            + $"| {f.DrawCalls,4} / {f.PlainDrawCalls,4} | {f.Renderer.BytesPerFrame,5:F1}");
-        Console.WriteLine($"            {f.Stats}, {f.Overlay} overlay entries");
+        Console.WriteLine($"{name,-11} | {f.Game.Frames.Mean,6:F2} {f.Game.Frames.P95,6:F2} {f.Game.Frames.BytesPerFrame,7:F1} ({f.Game.AllThreadsBytesPerFrame,7:F1}) "
+            + $"| {f.Renderer.Mean,6:F2} {f.Renderer.P95,6:F2} | {f.Plain.Mean,6:F2} {f.Plain.P95,6:F2} | x{f.Ratio:F2} "
+            + $"| {f.Stats.DrawCalls,4} / {f.PlainDrawCalls,4} | {f.Renderer.BytesPerFrame,5:F1}");
+        Console.WriteLine($"            {f.Stats}, {f.Overlay} overlay entries; gameplay bytes per frame: simulation {f.Game.StepBytes:F1}, collecting {f.Game.CollectBytes:F1}, drawing {f.Game.DrawBytes:F1}");
         if (f.RendererNoOverlay is { } r && f.PlainNoOverlay is { } p)
-            Console.WriteLine($"            without the overlay: renderer {r.MeanMs:F2} ms, plain {p.MeanMs:F2} ms, x{r.MeanMs / p.MeanMs:F2}; the overlay costs the renderer {f.Renderer.MeanMs - r.MeanMs:F2} ms, the plain path {f.Plain.MeanMs - p.MeanMs:F2} ms");
+            Console.WriteLine($"            without the overlay: renderer {r.Mean:F2} ms, plain {p.Mean:F2} ms, x{r.Mean / p.Mean:F2}; the overlay costs the renderer {f.Renderer.Mean - r.Mean:F2} ms, the plain path {f.Plain.Mean - p.Mean:F2} ms");
     }
 
     private static Figures Measure(HeadlessHost host, RenderSandbox sandbox, RenderFrame frame, string scene, int? level, int frames, int rounds, bool parts)
     {
         var renderer = sandbox.Renderer;
         Load(host, renderer, frame, level, scene);
-        var game = FrameMeter.Measure(() => Play(host, renderer, frame, 1), frames, Skip);
+        var game = MeasureGame(host, renderer, frame, frames);
 
-        // The frame the window showed last, held still: both ways draw exactly the same items.
+        // The frame the window showed last, held still: every way draws exactly the same items.
         SceneCollector.Collect(host.Runtime, frame);
-        var ways = new List<(string Name, Action Draw, List<FrameFigures> Runs)>
-        {
-            ("renderer", () => renderer.Draw(frame), []),
-            ("plain", () => sandbox.DrawPlain(frame), []),
-        };
-        var overlay = new RenderFrame();
+        var measured = frames * rounds;
+        var ways = new List<Way> { new(() => renderer.Draw(frame), measured), new(() => sandbox.DrawPlain(frame), measured) };
+        var world = new RenderFrame();
         if (parts)
         {
-            CopyWorld(frame, overlay);
-            ways.Add(("renderer, no overlay", () => renderer.Draw(overlay), []));
-            ways.Add(("plain, no overlay", () => sandbox.DrawPlain(overlay), []));
+            CopyWorld(frame, world);
+            ways.Add(new(() => renderer.Draw(world), measured));
+            ways.Add(new(() => sandbox.DrawPlain(world), measured));
         }
-        for (var round = 0; round < rounds; round++)
-            for (var k = 0; k < ways.Count; k++)
-            {
-                var way = ways[round % 2 == 0 ? k : ways.Count - 1 - k];
-                way.Runs.Add(FrameMeter.Measure(way.Draw, frames, Skip));
-            }
+        Interleave(ways, measured);
         renderer.Draw(frame);
         var stats = renderer.LastStats;
         var plainCalls = sandbox.DrawPlain(frame);
-        return new Figures(game, Median(ways[0].Runs), Median(ways[1].Runs), stats.DrawCalls, plainCalls, stats, frame.Overlay.Items.Count,
-            parts ? Median(ways[2].Runs) : null, parts ? Median(ways[3].Runs) : null);
+        return new Figures(game, ways[0], ways[1], plainCalls, stats, frame.Overlay.Items.Count, parts ? ways[2] : null, parts ? ways[3] : null);
     }
 
-    private static FrameFigures Median(List<FrameFigures> runs) => runs.OrderBy(r => r.MeanMs).ElementAt(runs.Count / 2);
+    // Short turns in alternating order, so a machine whose load comes and goes slows every way alike.
+    private static void Interleave(List<Way> ways, int frames, int turn = 50)
+    {
+        foreach (var way in ways) way.Run(Skip, measured: false);
+        for (int done = 0, round = 0; done < frames; done += turn, round++)
+            for (var k = 0; k < ways.Count; k++)
+                ways[round % 2 == 0 ? k : ways.Count - 1 - k].Run(Math.Min(turn, frames - done), measured: true);
+    }
+
+    /// <summary>One way of drawing: every measured frame's time and the bytes the drawing thread allocated.</summary>
+    private sealed class Way(Action draw, int capacity)
+    {
+        // Room made up front: a list that grew while measuring would count its own copies.
+        private readonly List<double> _ms = new(capacity);
+        private long _bytes;
+
+        public double Mean => _ms.Average();
+
+        public double P95 => _ms.Order().ElementAt((int)(_ms.Count * 0.95));
+
+        public double BytesPerFrame => _bytes / (double)_ms.Count;
+
+        public void Run(int count, bool measured)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                draw();
+                if (!measured) continue;
+                _ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                _bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            }
+        }
+    }
+
+    private sealed record GameFigures(Way Frames, double AllThreadsBytesPerFrame, double StepBytes, double CollectBytes, double DrawBytes);
+
+    // The gameplay frame as the window plays it, with its bytes told apart by phase.
+    private static GameFigures MeasureGame(HeadlessHost host, Renderer renderer, RenderFrame frame, int frames)
+    {
+        long step = 0, collect = 0, draw = 0;
+        var way = new Way(() =>
+        {
+            var a = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            var b = GC.GetAllocatedBytesForCurrentThread();
+            SceneCollector.Collect(host.Runtime, frame);
+            var c = GC.GetAllocatedBytesForCurrentThread();
+            renderer.Draw(frame);
+            (step, collect, draw) = (step + b - a, collect + c - b, draw + GC.GetAllocatedBytesForCurrentThread() - c);
+        }, frames);
+        way.Run(Skip, measured: false);
+        (step, collect, draw) = (0, 0, 0);
+        var all = GC.GetTotalAllocatedBytes(precise: true);
+        way.Run(frames, measured: true);
+        all = GC.GetTotalAllocatedBytes(precise: true) - all;
+        return new GameFigures(way, all / (double)frames, step / (double)frames, collect / (double)frames, draw / (double)frames);
+    }
 
     private static void Load(HeadlessHost host, Renderer renderer, RenderFrame frame, int? level, string scene = KorvalGameScene.Name)
     {
