@@ -94,7 +94,7 @@ public static class LevelRenderBench
         Console.WriteLine($"{name,-11} | {f.Game.Frames.Mean,6:F2} {f.Game.Frames.P95,6:F2} {f.Game.Frames.BytesPerFrame,7:F1} ({f.Game.AllThreadsBytesPerFrame,7:F1}) "
             + $"| {f.Renderer.Mean,6:F2} {f.Renderer.P95,6:F2} | {f.Plain.Mean,6:F2} {f.Plain.P95,6:F2} | x{f.Ratio:F2} "
             + $"| {f.Stats.DrawCalls,4} / {f.PlainDrawCalls,4} | {f.Renderer.BytesPerFrame,5:F1}");
-        Console.WriteLine($"            {f.Stats}, {f.Overlay} overlay entries; gameplay bytes per frame: simulation {f.Game.StepBytes:F1}, collecting {f.Game.CollectBytes:F1}, drawing {f.Game.DrawBytes:F1}");
+        Console.WriteLine($"            {f.Stats}, {f.Overlay} overlay entries; gameplay bytes per frame: simulation {f.Game.StepBytes:F1}, collecting {f.Game.CollectBytes:F1}, drawing {f.Game.DrawBytes:F1}; in the later half {f.Game.LaterHalfBytes:F1}");
         if (f.RendererNoOverlay is { } r && f.PlainNoOverlay is { } p)
             Console.WriteLine($"            without the overlay: renderer {r.Mean:F2} ms, plain {p.Mean:F2} ms, x{r.Mean / p.Mean:F2}; the overlay costs the renderer {f.Renderer.Mean - r.Mean:F2} ms, the plain path {f.Plain.Mean - p.Mean:F2} ms");
     }
@@ -145,6 +145,8 @@ public static class LevelRenderBench
 
         public double BytesPerFrame => _bytes / (double)_ms.Count;
 
+        public long Bytes => _bytes;
+
         public void Run(int count, bool measured)
         {
             for (var i = 0; i < count; i++)
@@ -159,7 +161,7 @@ public static class LevelRenderBench
         }
     }
 
-    private sealed record GameFigures(Way Frames, double AllThreadsBytesPerFrame, double StepBytes, double CollectBytes, double DrawBytes);
+    private sealed record GameFigures(Way Frames, double AllThreadsBytesPerFrame, double StepBytes, double CollectBytes, double DrawBytes, double LaterHalfBytes);
 
     // The gameplay frame as the window plays it, with its bytes told apart by phase.
     private static GameFigures MeasureGame(HeadlessHost host, Renderer renderer, RenderFrame frame, int frames)
@@ -178,9 +180,12 @@ public static class LevelRenderBench
         way.Run(Skip, measured: false);
         (step, collect, draw) = (0, 0, 0);
         var all = GC.GetTotalAllocatedBytes(precise: true);
-        way.Run(frames, measured: true);
+        way.Run(frames / 2, measured: true);
+        var firstHalf = way.Bytes;
+        way.Run(frames - frames / 2, measured: true);
         all = GC.GetTotalAllocatedBytes(precise: true) - all;
-        return new GameFigures(way, all / (double)frames, step / (double)frames, collect / (double)frames, draw / (double)frames);
+        return new GameFigures(way, all / (double)frames, step / (double)frames, collect / (double)frames, draw / (double)frames,
+            (way.Bytes - firstHalf) / (double)(frames - frames / 2));
     }
 
     private static void Load(HeadlessHost host, Renderer renderer, RenderFrame frame, int? level, string scene = KorvalGameScene.Name)
