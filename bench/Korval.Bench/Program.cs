@@ -12,7 +12,9 @@ public static class Program
         ["physics"] = ("level-sized physics: terrain, buildings, 50 bodies, a walker, 200 rays a frame", _ => PhysicsBench.Run()),
         ["navigation"] = ("navigation bake, planning and 30 chasing agents", NavigationBench.Run),
         ["enemies"] = ("30 alerted enemy soldiers chasing and firing at a walking player", EnemiesBench.Run),
+        ["playtest"] = ("the playtester plays every level through keys and mouse (--level N for one)", PlaytestBench.Run),
         ["fuzz"] = ("mutated prefs.json, settings.json and campaign file read as the game reads them: crashes and the slowest case", FuzzBench.Run),
+        ["promo-memory"] = ("memory of a rotating promotion picture drawn by the renderer, with and without retiring (needs a display or xvfb-run)", PromoMemoryBench.Run),
         ["render"] = ("renderer frame time against plain Raylib (needs a display or xvfb-run)", RenderBench.Run),
         ["levels"] = ("the real levels: soldiers' cost headless, loading, start-up (levels MODE; see the README)", LevelsBench.Run),
     };

@@ -35,7 +35,7 @@ public static class GameBuild
             .Add(LoadingScreenScene.StartUpName, () => LoadingScreenScene.BuildStartUp(art))
             .Add(MainMenuScene.Name, () => MainMenuScene.Build(campaign.Missions, sounds, art, links))
             .Add(LoadingScreenScene.BeforeLevelName, () => LoadingScreenScene.BuildBeforeLevel(art))
-            .Add(CutSceneScene.Name, () => CutSceneScene.Build(campaign.Missions[0].Levels))
+            .Add(CutSceneScene.Name, () => CutSceneScene.Build(campaign))
             .Add(KorvalGameScene.Name, () => KorvalGameScene.Build(levels, play))
             .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)
             .Add(ShowcaseScene.Name, ShowcaseScene.Build)

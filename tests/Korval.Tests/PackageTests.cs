@@ -9,50 +9,51 @@ public sealed partial class PackageTests(ITestOutputHelper output)
     [XvfbFact]
     public void The_linux_package_unpacks_and_plays_on_a_machine_without_the_sdk()
     {
-        var folder = Directory.CreateTempSubdirectory("korval-package-");
-        try
-        {
-            var dist = Path.Combine(folder.FullName, "dist");
-            var started = DateTime.UtcNow;
-            var (code, text) = ChildProcess.Run(["bash", Path.Combine(RepositoryRoot(), "tools", "package"), "--out", dist, "linux-x64"], TimeSpan.FromMinutes(10));
-            output.WriteLine($"tools/package linux-x64 took {(DateTime.UtcNow - started).TotalSeconds:F0} s: {text}");
-            Assert.True(code == 0, $"tools/package exited with {code}: {text}");
-            var package = Assert.Single(Directory.GetFiles(dist));
-            var version = PackageName().Match(Path.GetFileName(package));
-            Assert.True(version.Success, $"unexpected package name {Path.GetFileName(package)}");
+        using var home = new TempFolder();
+        var dist = home.File("dist");
+        var started = DateTime.UtcNow;
+        var (code, text) = ChildProcess.Run(["bash", Path.Combine(RepositoryRoot(), "tools", "package"), "--out", dist, "linux-x64"], TimeSpan.FromMinutes(10));
+        output.WriteLine($"tools/package linux-x64 took {(DateTime.UtcNow - started).TotalSeconds:F0} s: {text}");
+        Assert.True(code == 0, $"tools/package exited with {code}: {text}");
+        var package = Assert.Single(Directory.GetFiles(dist));
+        var version = PackageName().Match(Path.GetFileName(package));
+        Assert.True(version.Success, $"unexpected package name {Path.GetFileName(package)}");
 
-            var unpacked = Path.Combine(folder.FullName, "unpacked");
-            Directory.CreateDirectory(unpacked);
-            Assert.Equal(0, ChildProcess.Run(["tar", "-xzf", package, "-C", unpacked], TimeSpan.FromMinutes(1)).Code);
-            var game = Path.Combine(unpacked, $"korval-{version.Groups[1].Value}-linux-x64");
-            Assert.Contains("Exec=Korval", File.ReadAllText(Path.Combine(game, "korval.desktop")));
-            var icon = Image(Path.Combine(game, "korval.png"));
-            Assert.Equal((256, 256), (icon.Width, icon.Height));
+        // A folder name with a space, as a player's "Downloads/new games" might be.
+        var unpacked = home.File("un packed");
+        Directory.CreateDirectory(unpacked);
+        Assert.Equal(0, ChildProcess.Run(["tar", "-xzf", package, "-C", unpacked], TimeSpan.FromMinutes(1)).Code);
+        var game = Path.Combine(unpacked, $"korval-{version.Groups[1].Value}-linux-x64");
+        Assert.Contains("Exec=Korval", File.ReadAllText(Path.Combine(game, "korval.desktop")));
+        var icon = Image(Path.Combine(game, "korval.png"));
+        Assert.Equal((256, 256), (icon.Width, icon.Height));
 
-            // The player's machine has no .NET: the child finds no dotnet on its PATH.
-            var environment = WindowRun.Folders(folder.FullName);
-            environment["PATH"] = PathWithout("dotnet", Path.Combine(folder.FullName, "bin"));
-            foreach (var name in Environment.GetEnvironmentVariables().Keys.Cast<string>().Where(n => n.StartsWith("DOTNET_", StringComparison.Ordinal)))
-                environment[name] = null;
-            var executable = Path.Combine(game, "Korval");
-            Assert.Equal((0, $"korval {version.Groups[1].Value}\n"), ChildProcess.Run([executable, "--version"], TimeSpan.FromMinutes(1), environment));
-            var shot = Path.Combine(folder.FullName, "shot.png");
-            var wav = Path.Combine(folder.FullName, "run.wav");
-            var (played, said) = ChildProcess.Run(
-                [.. WindowRun.Launcher()!, executable, "--screenshot", shot, "--frames", "20", "--data-dir", folder.FullName, "--record-audio", wav],
-                TimeSpan.FromMinutes(2), environment, workingDirectory: folder.FullName);
+        // The player's machine has no .NET: the child finds no dotnet on its PATH.
+        var environment = ProgramRun.Folders(home);
+        environment["PATH"] = PathWithout("dotnet", Path.Combine(home.Path, "bin"));
+        foreach (var name in Environment.GetEnvironmentVariables().Keys.Cast<string>().Where(n => n.StartsWith("DOTNET_", StringComparison.Ordinal)))
+            environment[name] = null;
+        var executable = Path.Combine(game, "Korval");
+        Assert.Equal((0, $"korval {version.Groups[1].Value}\n"), ChildProcess.Run([executable, "--version"], TimeSpan.FromMinutes(1), environment));
+        var shot = home.File("shot.png");
+        var wav = home.File("run.wav");
+        var (played, said) = ChildProcess.Run(
+            [.. WindowRun.Launcher()!, executable, "--screenshot", shot, "--frames", "20", "--data-dir", ProgramRun.DataDir(home), "--record-audio", wav],
+            TimeSpan.FromMinutes(2), environment, workingDirectory: home.Path);
 
-            Assert.True(played == 0, $"exit code {played}: {said}");
-            Assert.DoesNotContain("ALSA lib", said);
-            var image = Image(shot);
-            Assert.Equal((1280, 720), (image.Width, image.Height));
-            Assert.True(WindowSmokeTests.DistinctColours(image.Data) > 50, "the screenshot is (nearly) one colour");
-            Assert.True(WavFile.Read(wav).Left.Length > 0, "the run recorded no sound at all");
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        Assert.True(played == 0, $"exit code {played}: {said}");
+        Assert.DoesNotContain("ALSA lib", said);
+        var image = Image(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(WindowSmokeTests.DistinctColours(image.Data) > 50, "the screenshot is (nearly) one colour");
+        Assert.True(WavFile.Read(wav).Left.Length > 0, "the run recorded no sound at all");
+
+        // The desktop entry the player installs starts this very executable, quoted as desktop entries want.
+        Assert.Equal(0, ChildProcess.Run([Path.Combine(game, "install-desktop-entry")], TimeSpan.FromMinutes(1), environment).Code);
+        var entry = File.ReadAllLines(Path.Combine(home.Path, "share", "applications", "korval.desktop"));
+        Assert.Contains($"Exec=\"{executable}\"", entry);
+        Assert.Contains("Icon=korval", entry);
+        Assert.True(File.Exists(Path.Combine(home.Path, "share", "icons", "hicolor", "256x256", "apps", "korval.png")));
     }
 
     [GeneratedRegex(@"^korval-(\d+\.\d+\.\d+[^-]*)-linux-x64\.tar\.gz$")]

@@ -35,7 +35,7 @@ internal sealed class ProgramRun : IDisposable
         Start(home, ["--data-dir", DataDir(home), "--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. more]);
 
     /// <summary>Starts the program with <paramref name="args"/>, through <paramref name="launcher"/> when given; <paramref name="home"/>, when given, holds its folders.</summary>
-    public static ProgramRun Start(TempFolder? home, string[] args, string[]? launcher = null)
+    public static ProgramRun Start(TempFolder? home, string[] args, string[]? launcher = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Korval.dll");
         launcher ??= [];
@@ -50,13 +50,18 @@ internal sealed class ProgramRun : IDisposable
         start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
         if (home is not null)
-        {
-            start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home.Path, "config");
-            start.Environment["XDG_STATE_HOME"] = Path.Combine(home.Path, "state");
-            start.Environment["XDG_DATA_HOME"] = Path.Combine(home.Path, "share");
-        }
+            foreach (var (name, value) in Folders(home)) start.Environment[name] = value;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         return new ProgramRun(Process.Start(start)!);
     }
+
+    /// <summary>The environment that keeps a program's config, state and user data inside <paramref name="home"/>.</summary>
+    public static Dictionary<string, string?> Folders(TempFolder home) => new()
+    {
+        ["XDG_CONFIG_HOME"] = Path.Combine(home.Path, "config"),
+        ["XDG_STATE_HOME"] = Path.Combine(home.Path, "state"),
+        ["XDG_DATA_HOME"] = Path.Combine(home.Path, "share"),
+    };
 
     public int Id => _process.Id;
 

@@ -1,11 +1,8 @@
 namespace Korval.Tests;
 
-/// <summary>Starts the real program in a window (under xvfb-run when there is no display), or without one.</summary>
+/// <summary>Starts the real program in a window (under xvfb-run when there is no display).</summary>
 internal static class WindowRun
 {
-    /// <summary>The built program the tests start.</summary>
-    public static string Program => Path.Combine(AppContext.BaseDirectory, "Korval.dll");
-
     /// <summary>The command that gives a program a screen (empty when there is a display already), or null when there is none.</summary>
     public static string[]? Launcher()
     {
@@ -15,26 +12,9 @@ internal static class WindowRun
     }
 
     /// <summary>Runs the program with <paramref name="args"/> in a window; returns its exit code and output.</summary>
-    public static (int Code, string Output) Run(TimeSpan timeout, params string[] args) => Run(timeout, null, args);
-
-    /// <summary>Runs the program with <paramref name="args"/> in a window, with <paramref name="environment"/> changed.</summary>
-    public static (int Code, string Output) Run(TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public static (int Code, string Output) Run(TimeSpan timeout, params string[] args)
     {
         var launcher = Launcher() ?? throw new InvalidOperationException("no screen");
-        return ChildProcess.Run([.. launcher, "dotnet", Program, .. args], timeout, environment);
+        return ChildProcess.Run([.. launcher, "dotnet", Path.Combine(AppContext.BaseDirectory, "Korval.dll"), .. args], timeout);
     }
-
-    /// <summary>Runs the program with <paramref name="args"/> and no window of its own to open.</summary>
-    public static (int Code, string Output) RunWithoutScreen(TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment, params string[] args) =>
-        ChildProcess.Run(["dotnet", Program, .. args], timeout, environment);
-
-    /// <summary>
-    /// Keeps a run's log and settings inside <paramref name="folder"/>, away from the user's own.
-    /// </summary>
-    public static Dictionary<string, string?> Folders(string folder) => new()
-    {
-        ["XDG_STATE_HOME"] = Path.Combine(folder, "state"),
-        ["XDG_CONFIG_HOME"] = Path.Combine(folder, "config"),
-        ["XDG_DATA_HOME"] = Path.Combine(folder, "data"),
-    };
 }

@@ -28,25 +28,18 @@ public sealed class WindowSmokeTests
     [WindowFact]
     public void The_start_prints_no_sound_library_lines_only_the_games_own_word_on_the_sound()
     {
-        var folder = Directory.CreateTempSubdirectory("korval-quiet-");
-        try
-        {
-            var shot = Path.Combine(folder.FullName, "shot.png");
-            var (code, output) = WindowRun.Run(TimeSpan.FromMinutes(2), WindowRun.Folders(folder.FullName), "--screenshot", shot, "--frames", "5", "--data-dir", folder.FullName);
+        using var home = new TempFolder();
+        using var run = ProgramRun.Start(home, ["--screenshot", home.File("shot.png"), "--frames", "5", "--data-dir", ProgramRun.DataDir(home)], WindowRun.Launcher());
+        var code = run.Wait(TimeSpan.FromMinutes(2));
 
-            Assert.True(code == 0, $"exit code {code}: {output}");
-            var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            Assert.DoesNotContain(lines, line => line.StartsWith("ALSA lib", StringComparison.Ordinal) || line.Contains("AUDIO:", StringComparison.Ordinal));
-            // Without a sound card the game says so once, and the log keeps it; with one it says nothing.
-            var silent = lines.Count(line => line.Contains("no sound device; playing silently", StringComparison.Ordinal));
-            Assert.InRange(silent, 0, 1);
-            var log = File.ReadAllText(Path.Combine(folder.FullName, "state", "korval", "korval.log"));
-            Assert.Equal(silent == 1, log.Contains("no sound device; playing silently", StringComparison.Ordinal));
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        Assert.True(code == 0, $"exit code {code}: {run.Output}");
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.DoesNotContain(lines, line => line.StartsWith("ALSA lib", StringComparison.Ordinal) || line.Contains("AUDIO:", StringComparison.Ordinal));
+        // Without a sound card the game says so once, and the log keeps it; with one it says nothing.
+        var silent = lines.Count(line => line.Contains("no sound device; playing silently", StringComparison.Ordinal));
+        Assert.InRange(silent, 0, 1);
+        var log = File.ReadAllText(ProgramRun.LogPath(home));
+        Assert.Equal(silent == 1, log.Contains("no sound device; playing silently", StringComparison.Ordinal));
     }
 
     internal static int DistinctColours(byte[] rgb)

@@ -1,3 +1,4 @@
+using Korval.Game;
 using System.Numerics;
 using Korval.Content;
 using Korval.Content.Art;
@@ -8,8 +9,6 @@ using Korval.Content.Sound;
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Navigation;
-using Korval.Engine.Preferences;
-using Korval.Game.Campaign;
 using Korval.Game.Enemies;
 using Korval.Kits.FirstPerson;
 

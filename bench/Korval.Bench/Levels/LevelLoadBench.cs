@@ -1,10 +1,9 @@
+using Korval.Game;
 using System.Diagnostics;
 using Korval.Content;
 using Korval.Content.Campaign;
 using Korval.Content.Scenes;
 using Korval.Engine.Hosting;
-using Korval.Engine.Preferences;
-using Korval.Game.Campaign;
 
 namespace Korval.Bench.Levels;
 

@@ -8,6 +8,7 @@ public static class Buildings
 {
     private const float TowerHalf = 1.2f;
     private const float TowerPlatform = 3f;
+    private const float StoreHeight = 2.2f;
 
     /// <summary>A house with an open doorway in the front, window holes on every wall and a flat roof.</summary>
     public static Mesh House(HouseDesign design)
@@ -57,8 +58,9 @@ public static class Buildings
     }
 
     /// <summary>
-    /// A timber watchtower with its platform <paramref name="height"/> metres up, a railing, a
-    /// pyramid roof on posts and a ladder on the +Z side leading to a gap in the railing.
+    /// A timber watchtower with a planked store between its legs, its platform
+    /// <paramref name="height"/> metres up, a railing, a pyramid roof on posts and a ladder on
+    /// the +Z side leading to a gap in the railing.
     /// </summary>
     public static Mesh Watchtower(float height = 6f)
     {
@@ -77,7 +79,7 @@ public static class Buildings
         return b.Build("watchtower");
     }
 
-    /// <summary>The solid pieces of <see cref="Watchtower"/> a body bumps into: its legs, platform and railing.</summary>
+    /// <summary>The solid pieces of <see cref="Watchtower"/> a body bumps into: its legs, store, platform and railing.</summary>
     public static IReadOnlyList<SolidBox> WatchtowerSolids(float height = 6f) => [.. TowerFrame(height).Select(part => part.Box)];
 
     private static IEnumerable<(SolidBox Box, Color Color)> TowerFrame(float height)
@@ -86,6 +88,8 @@ public static class Buildings
         for (var a = -1; a <= 1; a += 2)
             for (var c = -1; c <= 1; c += 2)
                 yield return (new(new(a * TowerHalf, height * 0.5f, c * TowerHalf), new(leg, height, leg)), Palette.DarkWood);
+        // A planked store between the legs, so nothing drives in among them and wedges there.
+        yield return (new(new(0f, StoreHeight * 0.5f, 0f), new(2f * TowerHalf, StoreHeight, 2f * TowerHalf)), Palette.Wood.Scale(0.8f));
         yield return (new(new(0f, height + 0.075f, 0f), new(p, 0.15f, p)), Palette.Wood);
         var y = height + 0.15f + rail * 0.5f;
         yield return (new(new(0f, y, -p * 0.5f + 0.05f), new(p, rail, 0.1f)), Palette.Wood);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korval.Engine.Rendering;
 
 namespace Korval.Content.Art;

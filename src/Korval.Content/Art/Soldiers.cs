@@ -1,5 +1,4 @@
 using System.Numerics;
-using Korval.Engine.Rendering;
 
 namespace Korval.Content.Art;
 

@@ -34,4 +34,7 @@ public sealed record EnemySetup
 
     /// <summary>Hit points each of his shots takes from the player.</summary>
     public float ShotDamage { get; init; } = 3.5f;
+
+    /// <summary>Least seconds between two of his shots.</summary>
+    public float FireRate { get; init; } = 0.3f;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Content.Art;
-using Korval.Content.Scenes;
 using Korval.Engine.Audio;
 using Korval.Engine.Core;
 using Korval.Engine.Navigation;
@@ -36,6 +35,7 @@ public static class EnemySoldier
         ai.canAlertOther = setup.CanAlertOther;
         ai.isRandom = setup.RandomWaypoints;
         ai.PlayerDamageApply = setup.ShotDamage;
+        ai.FireRate = setup.FireRate;
         ai.AlertDialogues = art.AlertDialogues;
         ai.FireSound = art.FireSound;
         ai.BulletEffect = art.BulletEffect;
@@ -78,14 +78,18 @@ public static class EnemySoldier
         ai.muzzle = Place.Mesh("Muzzle", art.MuzzleFlash, Weapons.Muzzle("rifle_b"), parent: bones[SoldierBones.Rifle].SceneObject, material: art.FlashMaterial);
     }
 
-    /// <summary>The glow his shots show from afar: one warm, soft spot per shot, gone in a few hundredths of a second.</summary>
+    /// <summary>
+    /// The glow his shots show from afar: one hot orange, soft spot per shot, gone in a few
+    /// hundredths of a second. It covers rather than brightens, and its hue is not the sand's,
+    /// so it shows on a bright desert too.
+    /// </summary>
     private static MuzzleGlow Glow(SceneObject root)
     {
         var obj = new SceneObject("Muzzle Glow", root);
         var emitter = obj.AddComponent<ParticleEmitter>();
         (emitter.Emitting, emitter.Rate, emitter.MaxParticles, emitter.Lifetime) = (false, 0f, 4, 0.08f);
-        (emitter.Additive, emitter.WorldSpace, emitter.BoxSize) = (true, true, Vector3.Zero);
-        (emitter.StartColor, emitter.EndColor) = (new Color(1f, 0.9f, 0.6f, 1f), new Color(1f, 0.55f, 0.15f, 0f));
+        (emitter.Additive, emitter.WorldSpace, emitter.BoxSize) = (false, true, Vector3.Zero);
+        (emitter.StartColor, emitter.EndColor) = (new Color(1f, 0.62f, 0.12f, 1f), new Color(1f, 0.35f, 0.05f, 0f));
         var glow = obj.AddComponent<MuzzleGlow>();
         glow.Glow = emitter;
         return glow;

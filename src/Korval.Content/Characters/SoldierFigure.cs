@@ -1,5 +1,4 @@
 using Korval.Content.Art;
-using Korval.Content.Scenes;
 using Korval.Engine.Animation;
 using Korval.Engine.Core;
 

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Korval.Content.Levels;
 
 /// <summary>
-/// A driving level's buggy, parked beside the start facing the same way, and the figures to
+/// A driving level's buggy, parked a short walk ahead of the start facing the same way (so
+/// the offer to drive comes as the player walks up to it), and the figures to
 /// run over, spread over open, gentle ground ahead of the start and well apart, so each one
 /// is a drive of its own.
 /// </summary>
@@ -16,7 +17,7 @@ internal static class DrivingSpots
 
     public static Pose Buggy(LayoutDraft draft, Pose start)
     {
-        var beside = start.Position + 7f * start.Forward + 3f * Vector3.Cross(Vector3.UnitY, start.Forward);
+        var beside = start.Position + 10f * start.Forward + 4f * Vector3.Cross(Vector3.UnitY, start.Forward);
         return new Pose(draft.NearestFree(new Vector2(beside.X, beside.Z), 2.5f, MaxSlope), start.Yaw);
     }
 

@@ -5,7 +5,10 @@ namespace Korval.Content.Levels;
 /// <summary>
 /// Gives every soldier a spawn point at one of the sites and a patrol route of three to five
 /// cover spots near it. On a sniper level every spawn lies 60 to 150 metres from the start,
-/// in the sniper's sight, and the routes stay in that band.
+/// in the sniper's sight, and the routes stay in that band. Nobody stands or patrols where his
+/// detection volume could reach the start, nobody on a driving level comes within rifle range
+/// of it, and the soldiers who start the level alerted are the farthest of those whose whole
+/// route lies beyond their rifles' reach of the start: a player who waits there is never shot.
 /// </summary>
 internal static class EnemyPlacer
 {
@@ -14,19 +17,24 @@ internal static class EnemyPlacer
 
     private const float SpawnSpacing = 5f;
     private const float RouteSpacing = 8f;
-    private const float NearestToStart = 25f;
+    // Well beyond the reach of the largest detection volume, a box 33 m across.
+    private const float NearestToStart = 32f;
 
-    public static List<EnemyPlacement> Place(LayoutDraft draft, IReadOnlyList<Vector3> cover, Pose start, int soldiers, bool sniper)
+    /// <summary>How far from the start a soldier who is awake from the first frame, or any soldier of a driving level, keeps: beyond the 100 m his rifle reaches.</summary>
+    public const float BeyondRifleRange = 105f;
+
+    public static List<EnemyPlacement> Place(LayoutDraft draft, IReadOnlyList<Vector3> cover, Pose start, int soldiers, bool sniper, int alerted, bool driving)
     {
         var roles = EnemyRoster.For(draft.Index, soldiers, sniper);
-        var spots = Spots(draft, cover, start.Position, sniper);
+        var nearest = driving ? BeyondRifleRange : NearestToStart;
+        var spots = Spots(draft, cover, start.Position, sniper).FindAll(p => Vector3.Distance(p, start.Position) >= nearest);
         var turns = SiteTurns(draft.Plan.Sites);
         var spawns = new List<Vector3>();
         var enemies = new List<EnemyPlacement>();
         for (var k = 0; k < soldiers; k++)
         {
             var site = draft.Plan.Sites[turns[k % turns.Count]];
-            var spawn = Spawn(draft, spots, site, spawns, start, sniper);
+            var spawn = Spawn(draft, spots, site, spawns, start, sniper, nearest);
             spawns.Add(spawn);
             var route = Route(draft, spots, spawn, 3 + (k + draft.Index) % 3);
             var role = roles[k];
@@ -34,7 +42,21 @@ internal static class EnemyPlacer
             var yaw = Pose.YawTowards(spawn, facing) + draft.Range(-40f, 40f);
             enemies.Add(new EnemyPlacement(new Pose(spawn, yaw), role.Start, role.Alert, role.CanAlertOther, route, EnemyRoster.DetectionSize(draft.Index)));
         }
+        Wake(enemies, start.Position, alerted);
         return enemies;
+    }
+
+    // The farthest soldiers whose spawn and route all lie beyond rifle range of the start start
+    // awake; only those who keep to their routes, since one hunting the player would close the range.
+    private static void Wake(List<EnemyPlacement> enemies, Vector3 start, int alerted)
+    {
+        static float Nearest(EnemyPlacement e, Vector3 start) =>
+            e.Waypoints.Append(e.Spawn.Position).Min(p => Vector3.Distance(p, start));
+        var far = Enumerable.Range(0, enemies.Count)
+            .Where(k => enemies[k].AlertBehaviour == PostAlertBehaviour.Waypoints && Nearest(enemies[k], start) >= BeyondRifleRange)
+            .OrderByDescending(k => Nearest(enemies[k], start)).Take(alerted).ToList();
+        foreach (var k in far)
+            enemies[k] = enemies[k] with { CanAlertOther = true };
     }
 
     // Bigger sites take more soldiers: each site gets as many turns as its size.
@@ -64,12 +86,12 @@ internal static class EnemyPlacer
         return sniper ? spots.FindAll(p => Vector3.Distance(p, start) is >= SniperNear and <= SniperFar) : spots;
     }
 
-    private static Vector3 Spawn(LayoutDraft draft, List<Vector3> spots, Site site, List<Vector3> taken, Pose start, bool sniper)
+    private static Vector3 Spawn(LayoutDraft draft, List<Vector3> spots, Site site, List<Vector3> taken, Pose start, bool sniper, float nearest)
     {
         bool Fits(Vector3 p) =>
             taken.TrueForAll(t => Vector3.Distance(t, p) >= SpawnSpacing)
             && (sniper ? draft.ClearSight(start.Position + new Vector3(0f, LevelLayout.EyeHeight, 0f), p + new Vector3(0f, LevelLayout.ChestHeight, 0f))
-                       : Vector3.Distance(p, start.Position) >= NearestToStart);
+                       : Vector3.Distance(p, start.Position) >= nearest);
         var atSite = spots.FindAll(p => Vector2.Distance(new(p.X, p.Z), site.Center) <= site.Radius && Fits(p));
         var choices = atSite.Count > 0 ? atSite : spots.FindAll(Fits);
         if (choices.Count == 0) throw new InvalidOperationException($"level {draft.Index + 1}: no room for another soldier");

@@ -2,25 +2,23 @@ namespace Korval.Content.Levels;
 
 /// <summary>
 /// Decides how a level's soldiers behave. The campaign gets harder as it goes: more of them
-/// hunt the player down once alerted, more patrol instead of standing guard, and from level 5
-/// on some start the level already alerted. Sniper levels keep most soldiers on their
-/// waypoints, since the sniper cannot move away from hunters.
+/// hunt the player down once alerted and more patrol instead of standing guard. Sniper levels
+/// keep every soldier on his waypoints, since the sniper cannot move away from hunters. Who
+/// starts the level alerted is decided once the soldiers have their places.
 /// </summary>
 internal static class EnemyRoster
 {
     public static EnemyRole[] For(int level, int soldiers, bool sniper)
     {
-        var followers = Share(soldiers, 0.08f + 0.05f * level);
-        if (sniper) followers = Math.Min(followers, soldiers / 3);
+        var followers = sniper ? 0 : Share(soldiers, 0.06f + 0.02f * level);
         var walkers = Share(soldiers, 0.34f + 0.02f * level);
-        var alerted = level < 4 ? 0 : 1 + (level - 4) / 4;
         var roles = new EnemyRole[soldiers];
         for (var k = 0; k < soldiers; k++)
         {
             var alert = Spread(k, followers, soldiers) ? PostAlertBehaviour.Follower : PostAlertBehaviour.Waypoints;
             // Walkers are spread from the other end, so walkers and followers mix.
             var start = Spread(soldiers - 1 - k, walkers, soldiers) ? PreAlertBehaviour.Walker : PreAlertBehaviour.Idle;
-            roles[k] = new EnemyRole(start, alert, k >= soldiers - alerted);
+            roles[k] = new EnemyRole(start, alert, false);
         }
         return roles;
     }

@@ -58,6 +58,9 @@ public sealed record LevelLayout
 
     public required IReadOnlyList<EnemyPlacement> Enemies { get; init; }
 
+    /// <summary>How hard the soldiers fight: their shots' damage and rate, and how many start alerted.</summary>
+    public required FightTuning Fight { get; init; }
+
     public required IReadOnlyList<PickupPlacement> Pickups { get; init; }
 
     /// <summary>Where the buggy stands on a driving level; null elsewhere.</summary>

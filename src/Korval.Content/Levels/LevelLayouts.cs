@@ -14,6 +14,16 @@ public static class LevelLayouts
     /// <summary>How far the player can see on a sniper level, so fog never hides a target.</summary>
     private const float SniperSight = EnemyPlacer.SniperFar;
 
+    /// <summary>Metres of a knoll's slope for each metre it rises: gentle enough to walk up.</summary>
+    private const float KnollFalloff = 3f;
+
+    /// <summary>
+    /// The sniper's nest tops a crag: flat for <see cref="NestRadius"/> metres round the start,
+    /// then a drop of <see cref="NestCrag"/> metres within <see cref="NestCliff"/>, far steeper
+    /// than anyone can walk, so no soldier reaches the sniper.
+    /// </summary>
+    public const float NestRadius = 8f, NestCliff = 3f, NestCrag = 10f;
+
     /// <summary>Layouts for every level of mission 0, in level order.</summary>
     public static IReadOnlyList<LevelLayout> Create(CampaignData campaign) =>
         [.. Enumerable.Range(0, campaign.Layouts[0].Count).Select(i => Create(campaign, i))];
@@ -33,10 +43,11 @@ public static class LevelLayouts
         hills = hills with { Pads = [.. hills.Pads, .. HousePads(rough)] };
         var (draft, start) = Sites(index, plan, hint.Terrain, sniper, hills);
         var tracks = TrackLayout.Lay(draft, start.Position, sniper);
+        if (!sniper && !hint.Driving) ApproachCover.Place(draft, start);
         Scenery.Strew(draft, start, tracks, sniper);
         var cover = draft.CoverPoints();
         Pose? buggy = hint.Driving ? DrivingSpots.Buggy(draft, start) : null;
-        var enemies = EnemyPlacer.Place(draft, cover, start, hint.Soldiers, sniper);
+        var enemies = EnemyPlacer.Place(draft, cover, start, hint.Soldiers, sniper, plan.Fight.Alerted, hint.Driving);
         var pickups = PickupSpots.Place(draft, cover, start, sniper, hint.Driving);
         IReadOnlyList<Pose> targets = buggy is { } parked ? DrivingSpots.Targets(draft, start, parked, hint.RunOvers) : [];
         return new LevelLayout
@@ -45,7 +56,7 @@ public static class LevelLayouts
             Seed = plan.Seed, Hills = hills, Ground = draft.Ground,
             Atmosphere = LevelAtmospheres.For(hint.Terrain, hint.Weather, plan.Sky, sniper ? SniperSight : 0f),
             PlayerStart = start, Structures = draft.Structures, Tracks = tracks, CoverPoints = cover,
-            Enemies = enemies, Pickups = pickups, BuggySpot = buggy, RunOverTargets = targets,
+            Enemies = enemies, Fight = plan.Fight, Pickups = pickups, BuggySpot = buggy, RunOverTargets = targets,
         };
     }
 
@@ -72,12 +83,20 @@ public static class LevelLayouts
             return new FlatPad(at.X, at.Y, reach + 1f, 6f, draft.HeightAt(site.Center.X, site.Center.Y));
         });
 
-    // Every site stands on levelled ground; a sniper starts on a ridge raised above the ground
-    // around it, found from the hills as they would be without the ridge.
+    // Every site stands on levelled ground, a raised one on a knoll above the hills as they would
+    // be without it; a sniper starts on a ridge raised above the ground around it, topped by a
+    // crag no one can walk up.
     private static HillSettings Hills(LevelPlan plan, TerrainKind terrain, bool sniper)
     {
         var hills = TerrainStyles.Hills(terrain);
         var pads = plan.Sites.Select(s => new FlatPad(s.Center.X, s.Center.Y, s.Radius, 16f)).ToList();
+        if (plan.Sites.Any(s => s.Rise > 0f))
+        {
+            var flat = HeightField.Generate(plan.Seed, hills with { Pads = pads });
+            pads = [.. plan.Sites.Select(s => s.Rise > 0f
+                ? new FlatPad(s.Center.X, s.Center.Y, s.Radius, KnollFalloff * s.Rise, flat.SampleHeight(s.Center.X, s.Center.Y) + s.Rise)
+                : new FlatPad(s.Center.X, s.Center.Y, s.Radius, 16f))];
+        }
         if (!sniper)
         {
             pads.Add(new FlatPad(plan.Start.X, plan.Start.Y, 4f, 10f));
@@ -88,7 +107,8 @@ public static class LevelLayouts
         for (var dx = -70f; dx <= 70f; dx += 5f)
             for (var dz = -70f; dz <= 70f; dz += 5f)
                 peak = MathF.Max(peak, before.SampleHeight(plan.Start.X + dx, plan.Start.Y + dz));
-        pads.Add(new FlatPad(plan.Start.X, plan.Start.Y, 7f, 38f, peak + 7f));
+        pads.Add(new FlatPad(plan.Start.X, plan.Start.Y, 7f, 38f, peak + 4f));
+        pads.Add(new FlatPad(plan.Start.X, plan.Start.Y, NestRadius, NestCliff, peak + 4f + NestCrag));
         return hills with { Pads = pads };
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Korval.Content.Scenes;
 using Korval.Engine.Core;
 
 namespace Korval.Content.Levels;

@@ -37,7 +37,8 @@ public static class LevelWorld
         return LevelMarkerPlacer.Mark(layout, root);
     }
 
-    private static void Atmosphere(AtmosphereLook look, SceneObject root)
+    /// <summary>An atmosphere object drawing <paramref name="look"/>, under <paramref name="root"/> when given.</summary>
+    internal static void Atmosphere(AtmosphereLook look, SceneObject? root)
     {
         var a = Place.Object("Atmosphere", Vector3.Zero, parent: root).AddComponent<Atmosphere>();
         a.SunDirection = look.SunDirection;

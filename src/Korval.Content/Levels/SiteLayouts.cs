@@ -24,7 +24,8 @@ internal static class SiteLayouts
         }
     }
 
-    // Walls of 6 m pieces with the gate gap facing the start, houses along the back wall.
+    // Walls of 6 m pieces with the gate gap facing the start and a second way in through the
+    // side wall, houses along the back wall.
     private static void Compound(SiteFrame f)
     {
         var pieces = 3 + f.Site.Size;
@@ -35,7 +36,7 @@ internal static class SiteLayouts
             if (k != pieces / 2) f.Place(StructureKind.Wall, 0, new(a, half), 0f);
             f.Place(StructureKind.Wall, 0, new(a, -half), 0f);
             f.Place(StructureKind.Wall, 0, new(-half, a), 90f);
-            f.Place(StructureKind.Wall, 0, new(half, a), 90f);
+            if (k != pieces / 2) f.Place(StructureKind.Wall, 0, new(half, a), 90f);
         }
         for (var k = 0; k < f.Site.Size; k++)
             f.Place(StructureKind.House, k, new(-half + 2f * half * (k + 0.5f) / f.Site.Size, -half + 5.6f), 0f);

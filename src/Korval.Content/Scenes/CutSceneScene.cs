@@ -1,9 +1,11 @@
 using System.Numerics;
 using Korval.Content.Art;
+using Korval.Content.Campaign;
+using Korval.Content.Levels;
 using Korval.Content.Scenes.Intro;
 using Korval.Engine.Core;
-using Korval.Engine.Rendering;
-using Korval.Game.Campaign;
+using Korval.Engine.Preferences;
+using Korval.Game;
 using Korval.Game.Cinematics;
 
 namespace Korval.Content.Scenes;
@@ -27,23 +29,28 @@ public static class CutSceneScene
 
     private static readonly SoldierUniform _paratrooper = new(Palette.OliveDrab.Scale(1.1f), Palette.DarkCloth, Palette.OliveDrab.Scale(0.8f), Palette.Rubber, Palette.Skin);
 
-    /// <summary>Builds the scene; <paramref name="levels"/> are the campaign's levels, one drop point each.</summary>
-    public static void Build(IReadOnlyList<Level> levels)
+    /// <summary>
+    /// Builds the scene; <paramref name="campaign"/>'s levels have one drop point each, and the
+    /// valley takes the ground and sky of the saved "SelectedLevel", the level the intro lands in.
+    /// </summary>
+    public static void Build(CampaignData campaign)
     {
-        Sky();
-        IntroTerrain.Lay();
-        IntroScenery.Lay();
+        var levels = campaign.Missions[0].Levels;
+        var ground = IntroGround.For(campaign, Prefs.GetInt(SavedKeys.SelectedLevel));
+        LevelWorld.Atmosphere(ground.Sky, root: null);
+        IntroTerrain.Lay(ground);
+        IntroScenery.Lay(ground);
         var model = Soldiers.Build(_paratrooper);
         var heliBase = Airbase.Build();
         var flight = FlightHelicopter.Build(Route(), FlightSeconds, model);
         var intro = new SceneObject("CutScene").AddComponent<CutSceneController>();
-        var first = levels.Count > 0 ? levels[0].getObjective() : "";
+        var first = levels.Length > 0 ? levels[0].getObjective() : "";
         IntroCanvas.Build(intro, "LANDING ZONE REACHED", first);
-        BoardingStage.Build(heliBase, flight, intro.fadeImage!, model, out var startCamera);
+        BoardingStage.Build(heliBase, flight, intro.fadeImage, model, out var startCamera);
         intro.heliBase = heliBase;
         (intro.helicopter, intro.helicopterCamera, intro.camera1) = (flight.Helicopter, flight.Camera, startCamera);
         intro.flyHelicopter = HoverHelicopter.Template(model);
-        intro.playerPositions = [.. Enumerable.Range(0, levels.Count).Select(DropPoint)];
+        intro.playerPositions = [.. Enumerable.Range(0, levels.Length).Select(DropPoint)];
     }
 
     /// <summary>Where level <paramref name="level"/> is dropped: spread over the valley on a spiral, <see cref="DropHeight"/> above the ground, each facing its own way.</summary>
@@ -72,19 +79,5 @@ public static class CutSceneScene
             new(-35f, 110f, -80f), new(60f, 125f, 30f), new(150f, 140f, 150f), new(210f, 150f, 280f),
         ];
         return new FlightPath(points, FlightSeconds);
-    }
-
-    private static void Sky()
-    {
-        var atmosphere = new SceneObject("Atmosphere").AddComponent<Atmosphere>();
-        atmosphere.SunDirection = new Vector3(-0.45f, -0.55f, 0.7f);
-        atmosphere.SunColor = new Color(1f, 0.92f, 0.78f);
-        atmosphere.SunIntensity = 0.9f;
-        atmosphere.Ambient = new Color(0.38f, 0.4f, 0.47f);
-        atmosphere.SkyTop = Color.FromHex(0x3F6FB8);
-        atmosphere.SkyHorizon = Color.FromHex(0xCFDCE6);
-        atmosphere.FogColor = Color.FromHex(0xCFDCE6);
-        atmosphere.FogStart = 380f;
-        atmosphere.FogEnd = 1700f;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korval.Content.Art;
 using Korval.Content.Characters;
 using Korval.Content.Scenes.Gameplay;

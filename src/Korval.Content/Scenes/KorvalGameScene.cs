@@ -1,6 +1,7 @@
 using Korval.Content.Campaign;
 using Korval.Content.Levels;
 using Korval.Content.Scenes.Gameplay;
+using Korval.Content.Scenes.Menus;
 using Korval.Engine.Core;
 using Korval.Engine.UI;
 using Korval.Game.Ambience;
@@ -103,15 +104,16 @@ public static class KorvalGameScene
     }
 
     /// <summary>
-    /// The sniper rounds a sniper level hands out: two for each kill it asks for, never fewer
-    /// than the usual five, so the rifle alone can win it with a miss for every hit.
+    /// The sniper rounds a sniper level hands out: three for each kill it asks for, never fewer
+    /// than the usual five, so the rifle alone can win it with two misses for every hit.
     /// </summary>
-    public static int SniperSupply(int target) => Math.Max(new GameplayController.LevelDesing().SniperBullets, 2 * target);
+    public static int SniperSupply(int target) => Math.Max(new GameplayController.LevelDesing().SniperBullets, 3 * target);
 
     private static SceneObject BuildScreen(GameplayController controller, InputControl input, GameplayArt art, bool driving, out WeatherChanger weatherRow)
     {
         var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
+        // The HUD grows and shrinks with the player's UI scale; the screens over it always fit the window.
+        canvas.AddComponent<Canvas>().FollowsControlsScale = true;
         var loadout = new SceneObject("GunDataManager").AddComponent<GunDataManager>();
         var drive = GameControls.Build(canvas, input, controller, art.Hud);
         loadout.grenadesTxt = GameControls.Grenades(canvas, input, art.Hud, art.Menus.Grenade, out var grenadeButton);
@@ -123,7 +125,8 @@ public static class KorvalGameScene
         var screens = new SceneObject("Screens");
         screens.AddComponent<Canvas>().SortOrder = ScreensSortOrder;
         LevelPanels.Build(screens, controller, art.Menus);
-        weatherRow = PausePanel.Build(screens, controller);
+        // The options screen stands in for the pause card while open, so its place among the panels matters not.
+        weatherRow = PausePanel.Build(screens, controller, OptionsPanel.Build(screens));
         return canvas;
     }
 }

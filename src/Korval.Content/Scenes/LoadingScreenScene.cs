@@ -2,7 +2,6 @@ using System.Numerics;
 using Korval.Content.Art;
 using Korval.Content.Scenes.Menus;
 using Korval.Engine.Core;
-using Korval.Engine.Rendering;
 using Korval.Engine.UI;
 using Korval.Game.Menus;
 

@@ -4,7 +4,6 @@ using Korval.Content.Scenes.Menus;
 using Korval.Content.Sound;
 using Korval.Engine.Core;
 using Korval.Engine.UI;
-using Korval.Game.Ads;
 using Korval.Game.Campaign;
 using Korval.Game.Menus;
 using Korval.Game.Store;

@@ -1,7 +1,7 @@
+using Korval.Game;
 using Korval.Content.Sound;
 using Korval.Engine.Audio;
 using Korval.Engine.Core;
-using Korval.Game.Menus;
 
 namespace Korval.Content.Scenes;
 
@@ -19,6 +19,7 @@ public static class SoundControllerObject
         controller.audioLoop = obj.AddComponent<AudioSource>();
         controller.audioLoop.Loop = true;
         controller.audioLoop.Volume = 0.55f;
+        controller.audioLoop.Bus = AudioBus.Music;
         controller.audioPlayOneShoot = obj.AddComponent<AudioSource>();
         controller.menuMusic = sounds.MenuMusic;
         controller.ingameMusic = sounds.GameMusic;

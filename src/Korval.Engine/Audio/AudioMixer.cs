@@ -36,6 +36,7 @@ public sealed class AudioMixer
     private readonly Voice[] _voices;
     private long _plays;
     private float _masterVolume = 1f;
+    private readonly float[] _busVolumes = [1f, 1f];
 
     /// <summary>Creates a mixer producing <paramref name="sampleRate"/> frames per second.</summary>
     public AudioMixer(int sampleRate = AudioClip.DefaultSampleRate, int voiceCount = DefaultVoiceCount)
@@ -61,6 +62,19 @@ public sealed class AudioMixer
         set => _masterVolume = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
     }
 
+    /// <summary>The gain of every sound on <paramref name="bus"/> (0 to 1; default 1).</summary>
+    public float GetBusVolume(AudioBus bus) => _busVolumes[(int)bus];
+
+    /// <summary>Sets the gain of every sound on <paramref name="bus"/>, those playing included (they glide to it).</summary>
+    public void SetBusVolume(AudioBus bus, float volume)
+    {
+        var gain = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
+        if (gain == _busVolumes[(int)bus]) return;
+        _busVolumes[(int)bus] = gain;
+        foreach (var voice in _voices)
+            if (voice.IsActive && voice.Bus == bus) voice.SetBusGain(gain);
+    }
+
     /// <summary>
     /// Starts <paramref name="clip"/> and returns its handle. When every voice is busy, the
     /// oldest one-shot is cut off to make room (a late shot matters more than the tail of an
@@ -71,14 +85,15 @@ public sealed class AudioMixer
     /// <param name="volume">Linear gain, 0 to <see cref="MaxVolume"/>.</param>
     /// <param name="pan">−1 full left, 0 centre, 1 full right.</param>
     /// <param name="loop">Whether the clip wraps around until stopped.</param>
-    public int Play(AudioClip clip, float volume, float pan = 0f, bool loop = false)
+    /// <param name="bus">Whose volume it follows: effects or music.</param>
+    public int Play(AudioClip clip, float volume, float pan = 0f, bool loop = false, AudioBus bus = AudioBus.Effects)
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (clip.Samples.Length == 0) return -1;
         int index = FreeOrOldestOneShot();
         if (index < 0) return -1;
         var voice = _voices[index];
-        voice.Start(clip, SampleRate, volume, pan, loop, _plays++);
+        voice.Start(clip, SampleRate, volume, pan, loop, _plays++, bus, _busVolumes[(int)bus]);
         return voice.Generation << IndexBits | index;
     }
 

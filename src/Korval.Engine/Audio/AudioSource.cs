@@ -20,6 +20,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>Volume of the main clip, 0 to 1 (one-shots scale by it too).</summary>
     public float Volume { get; set; } = 1f;
 
+    /// <summary>Whose volume setting the source follows: effects (the default) or music.</summary>
+    public AudioBus Bus { get; set; }
+
     /// <summary>Whether the source is heard from where it stands (otherwise everywhere alike).</summary>
     public bool Spatial { get; set; }
 
@@ -51,7 +54,7 @@ public sealed class AudioSource : Behaviour
         Stop();
         if (Clip is null) return;
         var (gain, pan) = Placement();
-        _voice = Audio.Mixer.Play(Clip, Volume * gain, pan, Loop);
+        _voice = Audio.Mixer.Play(Clip, Volume * gain, pan, Loop, Bus);
     }
 
     /// <summary>Stops the main clip; one-shots play on.</summary>
@@ -66,7 +69,7 @@ public sealed class AudioSource : Behaviour
     {
         if (clip is null) return;
         var (gain, pan) = Placement();
-        Audio.Mixer.Play(clip, Volume * volumeScale * gain, pan);
+        Audio.Mixer.Play(clip, Volume * volumeScale * gain, pan, bus: Bus);
     }
 
     internal void FollowListener()

@@ -13,6 +13,7 @@ internal sealed class Voice
     private double _step;
     private float _volume;
     private float _pan;
+    private float _busGain = 1f;
     private float _left;
     private float _right;
     private float _leftDelta;
@@ -27,15 +28,19 @@ internal sealed class Voice
 
     public long StartOrder { get; private set; }
 
-    public void Start(AudioClip clip, int outputRate, float volume, float pan, bool loop, long startOrder)
+    public AudioBus Bus { get; private set; }
+
+    public void Start(AudioClip clip, int outputRate, float volume, float pan, bool loop, long startOrder, AudioBus bus, float busGain)
     {
+        Bus = bus;
+        _busGain = busGain;
         _samples = clip.Samples;
         _position = 0;
         _baseStep = clip.SampleRate / (double)outputRate;
         _step = _baseStep;
         _volume = Sanitize(volume, 0f, AudioMixer.MaxVolume, 0f);
         _pan = Sanitize(pan, -1f, 1f, 0f);
-        (_left, _right) = PanGains(_volume, _pan);
+        (_left, _right) = PanGains(_volume * _busGain, _pan);
         _rampLeft = 0;
         Loops = loop;
         StartOrder = startOrder;
@@ -53,6 +58,13 @@ internal sealed class Voice
     public void SetVolume(float volume) => Retarget(Sanitize(volume, 0f, AudioMixer.MaxVolume, 0f), _pan);
 
     public void SetPan(float pan) => Retarget(_volume, Sanitize(pan, -1f, 1f, 0f));
+
+    /// <summary>Follows a change of its bus's volume, gliding like any volume change.</summary>
+    public void SetBusGain(float gain)
+    {
+        _busGain = gain;
+        Retarget(_volume, _pan);
+    }
 
     public void SetPitch(float pitch) =>
         _step = _baseStep * Sanitize(pitch, AudioMixer.MinPitch, AudioMixer.MaxPitch, 1f);
@@ -101,7 +113,7 @@ internal sealed class Voice
     {
         _volume = volume;
         _pan = pan;
-        var (left, right) = PanGains(volume, pan);
+        var (left, right) = PanGains(volume * _busGain, pan);
         if (rampFrames == 0)
         {
             (_left, _right, _rampLeft) = (left, right, 0);
@@ -116,7 +128,7 @@ internal sealed class Voice
     {
         if (--_rampLeft == 0)
         {
-            (_left, _right) = PanGains(_volume, _pan);
+            (_left, _right) = PanGains(_volume * _busGain, _pan);
             return;
         }
         _left += _leftDelta;

@@ -49,6 +49,9 @@ public abstract class Component
     /// <summary>The first component of type <typeparamref name="T"/> on the owning object.</summary>
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
+    /// <summary>The first live component of type <typeparamref name="T"/> on the owning object, which must carry one.</summary>
+    public T GetRequiredComponent<T>() where T : class => SceneObject.GetRequiredComponent<T>();
+
     /// <summary>Runs the operation called <paramref name="operation"/> after <paramref name="seconds"/> of game time.</summary>
     public void Invoke(string operation, float seconds) => Runtime.Require().Invoker.Schedule(this, operation, seconds, -1);
 

@@ -108,6 +108,13 @@ public sealed partial class SceneObject
         return component is not null;
     }
 
+    /// <summary>
+    /// The first live component of type <typeparamref name="T"/>, for parts the scene always
+    /// provides; a missing one throws, naming this object and the type.
+    /// </summary>
+    public T GetRequiredComponent<T>() where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"'{Name}' has no live {typeof(T).Name}");
+
     /// <summary>Every live component of type <typeparamref name="T"/>, in order.</summary>
     public List<T> GetComponents<T>() where T : class
     {

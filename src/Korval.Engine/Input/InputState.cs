@@ -51,9 +51,16 @@ public sealed class InputState
     /// <summary>Whether the game wants the pointer captured; the host captures or releases it to match.</summary>
     public bool WantsPointerCapture { get; set; }
 
-    /// <summary>Clears the per-frame edges (pressed, released, deltas); held keys stay.</summary>
+    /// <summary>Whether the window has the keyboard focus; false once the player switched to something else.</summary>
+    public bool Focused { get; set; } = true;
+
+    /// <summary>True for the one frame in which the window lost the focus.</summary>
+    public bool FocusLost { get; set; }
+
+    /// <summary>Clears the per-frame edges (pressed, released, deltas, a lost focus); held keys stay.</summary>
     public void ClearEdges()
     {
+        FocusLost = false;
         KeysPressed.Clear();
         KeysReleased.Clear();
         ButtonsPressed.Clear();

@@ -2,7 +2,6 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using Korval.Engine.Core;
 
 namespace Korval.Engine.Physics;
 

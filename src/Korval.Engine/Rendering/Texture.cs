@@ -8,6 +8,9 @@ namespace Korval.Engine.Rendering;
 /// </summary>
 public sealed class Texture
 {
+    // Textures given up by their owners, for the renderer to let go of their GPU copies.
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<Texture> _retired = new();
+
     /// <summary>Creates a texture over <paramref name="pixels"/> (4 bytes per pixel, rows top to bottom).</summary>
     public Texture(string name, int width, int height, byte[] pixels)
     {
@@ -56,4 +59,23 @@ public sealed class Texture
 
     /// <summary>Tells the renderer the pixels changed.</summary>
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// Says the texture will not be drawn again, so the renderer lets go of its GPU copy at once
+    /// rather than at the next scene change. Code that replaces pictures again and again (a
+    /// rotating banner) calls it on each picture it drops, which keeps its memory bounded.
+    /// Drawing a retired texture after all uploads it afresh.
+    /// </summary>
+    public void Retire()
+    {
+        if (RetiredAreTaken) _retired.Enqueue(this);
+    }
+
+    [Core.ProcessWide] private static bool _retiredAreTaken;
+
+    /// <summary>Set by a renderer that takes retired textures; without one, retiring keeps nothing.</summary>
+    public static bool RetiredAreTaken { get => _retiredAreTaken; set => _retiredAreTaken = value; }
+
+    /// <summary>Takes the next retired texture, for the renderer; false when none is waiting.</summary>
+    public static bool TryTakeRetired([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Texture? texture) => _retired.TryDequeue(out texture);
 }

@@ -1,4 +1,3 @@
-using Korval.Engine.Core;
 using Korval.Engine.Logging;
 
 namespace Korval.Engine.Scenes;

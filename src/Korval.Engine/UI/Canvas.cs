@@ -27,6 +27,13 @@ public sealed class Canvas : Behaviour
     /// <summary>Canvases with a higher order draw on top and take touches first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// Whether the canvas grows and shrinks with the player's <see cref="UiSystem.ControlsScale"/>
+    /// (the in-game controls and HUD: their corners stay put and they reach further in);
+    /// menus leave it off so they always fit the window.
+    /// </summary>
+    public bool FollowsControlsScale { get; set; }
+
     /// <summary>Screen pixels per reference pixel in the latest UI pass.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
@@ -36,9 +43,9 @@ public sealed class Canvas : Behaviour
     /// <inheritdoc />
     protected internal override void OnDisable() => Runtime.Current?.FindSystem<UiSystem>()?.RemoveCanvas(this);
 
-    internal float Scale(Rect screen)
+    internal float Scale(Rect screen, float controlsScale)
     {
-        ScaleFactor = MathF.Min(screen.Width / _referenceWidth, screen.Height / _referenceHeight);
+        ScaleFactor = MathF.Min(screen.Width / _referenceWidth, screen.Height / _referenceHeight) * (FollowsControlsScale ? controlsScale : 1f);
         return ScaleFactor;
     }
 

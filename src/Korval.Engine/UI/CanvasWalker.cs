@@ -17,7 +17,7 @@ internal sealed class CanvasWalker
     /// <summary>Touch targets of the latest pass, back to front.</summary>
     public List<HitTarget> Targets { get; } = [];
 
-    public void Walk(List<Canvas> canvases, Rect screen, UiDrawList? draw, ITextMeasurer measurer)
+    public void Walk(List<Canvas> canvases, Rect screen, UiDrawList? draw, ITextMeasurer measurer, float controlsScale = 1f)
     {
         Targets.Clear();
         _draw = draw;
@@ -25,7 +25,7 @@ internal sealed class CanvasWalker
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            _scale = canvas.Scale(screen);
+            _scale = canvas.Scale(screen, controlsScale);
             Visit(canvas.SceneObject, screen, GroupState.None);
         }
         _draw = null;

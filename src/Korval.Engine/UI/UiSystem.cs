@@ -1,4 +1,3 @@
-using Korval.Engine.Core;
 
 namespace Korval.Engine.UI;
 
@@ -17,6 +16,7 @@ public sealed class UiSystem : EngineSystem
 
     private readonly List<Canvas> _canvases = [];
     private readonly CanvasWalker _walker = new();
+    private float _controlsScale = 1f;
 
     /// <summary>Created by the engine on first use (a canvas enabled, a GUI call).</summary>
     public UiSystem() => Immediate = new ImmediateGui(this);
@@ -26,6 +26,13 @@ public sealed class UiSystem : EngineSystem
 
     /// <summary>Font metrics for wrapping and GUI layout; the desktop program installs its font's.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+
+    /// <summary>The size of canvases that follow it (<see cref="Canvas.FollowsControlsScale"/>), 1 as made; kept from 0.5 to 2.</summary>
+    public float ControlsScale
+    {
+        get => _controlsScale;
+        set => _controlsScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 2f) : 1f;
+    }
 
     internal PointerRouter Router { get; } = new();
 
@@ -68,7 +75,7 @@ public sealed class UiSystem : EngineSystem
     {
         SortCanvases();
         var input = Runtime.Require().Input;
-        _walker.Walk(_canvases, new Rect(0, 0, input.ScreenWidth, input.ScreenHeight), draw, TextMeasurer);
+        _walker.Walk(_canvases, new Rect(0, 0, input.ScreenWidth, input.ScreenHeight), draw, TextMeasurer, _controlsScale);
     }
 
     /// <summary>Orders the canvases by sort order, ties in the order they were enabled (stable, in place).</summary>

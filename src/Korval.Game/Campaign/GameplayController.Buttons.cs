@@ -44,14 +44,14 @@ public sealed partial class GameplayController
         gamePaused = !gamePaused;
         if (gamePaused)
         {
-            _levelPaused!.SetActive(true);
+            _levelPaused.SetActive(true);
             Monotization.ShowAds();
             Monotization.ShowBannerAd();
             Clock.TimeScale = 0f;
             DesktopBindings.ReleasePointer();
             return;
         }
-        _levelPaused!.SetActive(false);
+        _levelPaused.SetActive(false);
         Monotization.LoadAds();
         Monotization.HideBannerAd();
         Clock.TimeScale = 1f;

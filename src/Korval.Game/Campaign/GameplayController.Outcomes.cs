@@ -16,6 +16,9 @@ public sealed partial class GameplayController
     private bool _endsAfterScriptedScene;
     private bool _countsRunOvers;
 
+    /// <summary>The cash the win paid: the level's reward, or nothing for a level only tried.</summary>
+    public int CreditedReward { get; private set; }
+
     /// <summary>Whether the level's ending (completion or failure) has run in this scene.</summary>
     public bool OutcomeRun => _outcomeRun;
 
@@ -33,7 +36,7 @@ public sealed partial class GameplayController
     {
         var fraction = h / 100f;
         Log.Debug($"{fraction} Remaining Health");
-        PlayerHealthBar!.FillAmount = fraction;
+        PlayerHealthBar.FillAmount = fraction;
     }
 
     /// <summary>
@@ -42,14 +45,14 @@ public sealed partial class GameplayController
     /// </summary>
     public void updateTargetTxt(int t, int totalTarget)
     {
-        if (!_countsRunOvers) TargetTxt!.Content = t.ToString(CultureInfo.InvariantCulture);
+        if (!_countsRunOvers) TargetTxt.Content = t.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Shows <paramref name="left"/> run-overs still needed; from then on the counter is the run-overs'.</summary>
     public void updateRunOversTxt(int left)
     {
         _countsRunOvers = true;
-        TargetTxt!.Content = left.ToString(CultureInfo.InvariantCulture);
+        TargetTxt.Content = left.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>
@@ -66,10 +69,11 @@ public sealed partial class GameplayController
         if (!Testing)
         {
             CampaignProgress.RecordCompletion(Prefs.Store, GameData.Instance!.getSelectedMission(0).Levels.Length);
-            Prefs.SetInt(SavedKeys.TotalCash, Prefs.GetInt(SavedKeys.TotalCash) + _selectedLevel!.reward);
+            CreditedReward = _selectedLevel!.reward;
+            Prefs.SetInt(SavedKeys.TotalCash, Prefs.GetInt(SavedKeys.TotalCash) + CreditedReward);
         }
         var panel = _endsAfterScriptedScene && _levelCompleteCutScene is not null ? _levelCompleteCutScene : _levelComplete;
-        panel!.SetActive(true);
+        panel.SetActive(true);
         next = true;
         soundController?.GameComplete();
     }
@@ -79,7 +83,7 @@ public sealed partial class GameplayController
     {
         if (!BeginOutcome()) return;
         Device.Vibrate();
-        _levelFailed!.SetActive(true);
+        _levelFailed.SetActive(true);
         soundController?.GameOverSound();
     }
 

@@ -4,7 +4,6 @@ using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 using Korval.Engine.UI;
 using Korval.Game.Ads;
-using Korval.Game.Menus;
 using Korval.Game.Player;
 
 namespace Korval.Game.Campaign;
@@ -20,11 +19,11 @@ public sealed partial class GameplayController : Behaviour
     /// <summary>Set on the way back to the main menu after a win; the menu clears it once level selection is open.</summary>
     [ProcessWide] public static bool next;
 
-    public Text? TargetTxt;
-    public Image? PlayerHealthBar;
+    public Text TargetTxt = null!;
+    public Image PlayerHealthBar = null!;
 
     /// <summary>The player object, moved to the level's start.</summary>
-    public SceneObject? Player;
+    public SceneObject Player = null!;
 
     /// <summary>The level to play; overwritten from the saved "SelectedLevel" unless <see cref="Testing"/>.</summary>
     public int SelectedLevel;
@@ -32,13 +31,13 @@ public sealed partial class GameplayController : Behaviour
     /// <summary>Plays the <see cref="SelectedLevel"/> set on the controller instead of the saved one.</summary>
     public bool Testing;
 
-    public SceneObject? _levelObjectivePanel;
-    public SceneObject? _levelComplete;
+    public SceneObject _levelObjectivePanel = null!;
+    public SceneObject _levelComplete = null!;
 
     /// <summary>The complete panel shown instead when the level ends after a scripted scene.</summary>
     public SceneObject? _levelCompleteCutScene;
-    public SceneObject? _levelFailed;
-    public SceneObject? _levelPaused;
+    public SceneObject _levelFailed = null!;
+    public SceneObject _levelPaused = null!;
 
     /// <summary>Per-level scene bindings, indexed by level number like mission 0's levels.</summary>
     public LevelDesing[] AllLevels = [];
@@ -85,8 +84,8 @@ public sealed partial class GameplayController : Behaviour
     private void StartGame()
     {
         next = false;
-        _levelObjectivePanel!.SetActive(true);
-        _levelObjectivePanel.GetComponent<LevelObjective>()!
+        _levelObjectivePanel.SetActive(true);
+        _levelObjectivePanel.GetRequiredComponent<LevelObjective>()
             .setObjectivePanel(_selectedLevel!.objective, _selectedLevel.reward.ToString(System.Globalization.CultureInfo.InvariantCulture), SelectedLevel);
         ActivateLevel(SelectedLevel);
     }
@@ -106,7 +105,7 @@ public sealed partial class GameplayController : Behaviour
     private void Arm(LevelDesing binding)
     {
         var start = binding.PlayerStartPose!;
-        Player!.Transform.Position = start.Position;
+        Player.Transform.Position = start.Position;
         Player.Transform.Rotation = start.Rotation;
         var sniper = _selectedLevel!.isSniperLevel;
         SceneObject.FindFirst<InputControl>()!.enableJoystick(!sniper);

@@ -1,7 +1,6 @@
 #pragma warning disable IDE1006
 using System.Globalization;
 using Korval.Game.Ads;
-using Korval.Game.Menus;
 
 namespace Korval.Game.Campaign;
 
@@ -24,7 +23,7 @@ public sealed class LevelCompleteCutScene : LevelEndScreen
 
     protected override void Start()
     {
-        CashReward!.Content = GameManager.instance!.currentLevel!.reward.ToString(CultureInfo.InvariantCulture);
+        CashReward.Content = GameManager.instance!.gamePlayConrtroller!.CreditedReward.ToString(CultureInfo.InvariantCulture);
         BeginPacing();
         soundController = SoundController.instance_;
     }

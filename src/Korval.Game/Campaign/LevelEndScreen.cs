@@ -15,11 +15,11 @@ public abstract class LevelEndScreen : Behaviour
     public const float Pause = 2f;
 
     /// <summary>The reward display.</summary>
-    public Text? CashReward;
+    public Text CashReward = null!;
 
     /// <summary>The panel's two button groups, authored hidden.</summary>
-    public SceneObject? Button1;
-    public SceneObject? Button2;
+    public SceneObject Button1 = null!;
+    public SceneObject Button2 = null!;
 
     /// <summary>The ad request, two seconds in.</summary>
     public virtual void Delayads()
@@ -32,8 +32,8 @@ public abstract class LevelEndScreen : Behaviour
     /// <summary>The buttons, two seconds after the ad request.</summary>
     public void Delaybuttons()
     {
-        Button1!.SetActive(true);
-        Button2!.SetActive(true);
+        Button1.SetActive(true);
+        Button2.SetActive(true);
         ButtonsShown();
     }
 

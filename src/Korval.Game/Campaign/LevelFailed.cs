@@ -1,5 +1,4 @@
 using System.Globalization;
-using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 
@@ -16,7 +15,7 @@ public sealed class LevelFailed : LevelEndScreen
         // The level being played; the saved selection names it too, except when a level is
         // started directly for testing, which leaves the saved selection alone.
         var level = GameManager.instance?.currentLevel ?? GameData.Instance!.getSelectedLevel(0, Prefs.GetInt(SavedKeys.SelectedLevel));
-        CashReward!.Content = (level.reward / 2).ToString(CultureInfo.InvariantCulture);
+        CashReward.Content = (level.reward / 2).ToString(CultureInfo.InvariantCulture);
         Log.Debug("levelFailed");
         BeginPacing();
     }

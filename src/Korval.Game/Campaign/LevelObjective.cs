@@ -10,15 +10,15 @@ namespace Korval.Game.Campaign;
 /// </summary>
 public sealed class LevelObjective : Behaviour
 {
-    public Text? _objectiveTxt;
-    public Text? _rewardTxt;
-    public Button? CloseBtn;
+    public Text _objectiveTxt = null!;
+    public Text _rewardTxt = null!;
+    public Button CloseBtn = null!;
 
     /// <summary>Writes the objective and the reward; the level number is not shown.</summary>
     public void setObjectivePanel(string objective, string reward, int levelNumber)
     {
-        _objectiveTxt!.Content = objective;
-        _rewardTxt!.Content = reward;
+        _objectiveTxt.Content = objective;
+        _rewardTxt.Content = reward;
     }
 
     /// <summary>Hides the panel.</summary>
@@ -27,7 +27,7 @@ public sealed class LevelObjective : Behaviour
     // Rebinding on every showing keeps exactly one close handler, whatever the scene bound before.
     protected override void OnEnable()
     {
-        CloseBtn!.OnClick.RemoveAllListeners();
+        CloseBtn.OnClick.RemoveAllListeners();
         CloseBtn.OnClick.AddListener(ClosingPanel);
     }
 }

@@ -9,14 +9,16 @@ namespace Korval.Game.Campaign;
 
 /// <summary>
 /// The pause screen: it marks the level paused and edits the aiming sensitivity. Opening it
-/// only shows the saved sensitivity; a slider change saves it and hands it to the look.
+/// shows the saved sensitivity on the label and the slider's knob alike; a slider change saves
+/// it and hands it to the look. The look has had the saved value since the level's first frame
+/// (<see cref="AimSensitivity"/>), so opening the screen need not apply it.
 /// </summary>
 public sealed class LevelPause : Behaviour
 {
     /// <summary>The sensitivity a fresh install starts with.</summary>
-    public const float DefaultSensitivity = 3f;
+    public const float DefaultSensitivity = AimSensitivity.Default;
 
-    public Text? senTxt;
+    public Text senTxt = null!;
 
     /// <summary>The sensitivity slider; its value changes are bound to <see cref="updateSliderValue"/>.</summary>
     public Slider? SenSlider;
@@ -43,6 +45,7 @@ public sealed class LevelPause : Behaviour
     private void ShowSaved()
     {
         currentSen = Prefs.GetFloat(SavedKeys.SensAim);
-        senTxt!.Content = currentSen.ToString("0.0", CultureInfo.InvariantCulture);
+        SenSlider?.SetValueWithoutNotify(currentSen);
+        senTxt.Content = currentSen.ToString("0.0", CultureInfo.InvariantCulture);
     }
 }

@@ -93,21 +93,21 @@ public sealed class PlayerCollisionDetection : Behaviour
         var obj = other.SceneObject;
         if (!obj.CompareTag(PlayerTag)) return;
         var controls = playerControlsController!;
-        controls.EnableRova!.SetActive(false);
+        controls.EnableRova.SetActive(false);
         buggyCar = false;
         controls.buggy = false;
         obj.Tag = BuggyRig.Tag;
         Prefs.SetInt(SavedKeys.Buggy, 0);
         VehicleDirector!.ActivePlayerVehicle = null;
         VehicleCamera!.Target = null;
-        controls.playerNewPosition!.Transform.Position = Vector3.Zero;
+        controls.playerNewPosition.Transform.Position = Vector3.Zero;
         SceneObject.Find(PlayerName)!.Tag = PlayerTag;
     }
 
     private void TakeBuggy(SceneObject car)
     {
         var controls = playerControlsController!;
-        controls.EnableRova!.SetActive(true);
+        controls.EnableRova.SetActive(true);
         car.Tag = PlayerTag;
         buggyCar = true;
         controls.buggy = true;
@@ -115,7 +115,7 @@ public sealed class PlayerCollisionDetection : Behaviour
         VehicleDirector!.ActivePlayerVehicle = drive;
         VehicleCamera!.Target = drive;
         var exit = car.Transform.GetChild(0);
-        controls.playerNewPosition!.Transform.Position = exit.Position;
+        controls.playerNewPosition.Transform.Position = exit.Position;
         positionName = exit.SceneObject.Name;
         Prefs.SetString(SavedKeys.PositionName, positionName);
         Prefs.SetInt(SavedKeys.Buggy, 1);
@@ -124,14 +124,15 @@ public sealed class PlayerCollisionDetection : Behaviour
     private void RunOver(SceneObject target)
     {
         // Switched off, the target cannot come in a second time and count twice.
-        target.GetComponent<BoxCollider>()!.Enabled = false;
+        target.GetRequiredComponent<BoxCollider>().Enabled = false;
+        target.GetComponent<RunOverTarget>()?.Unmark();
         Prefs.SetInt(SavedKeys.EnimiHealthDead, 1);
         deadCount++;
         Prefs.SetInt(SavedKeys.DeadEnimies, 0);
         CountTest();
         ShowRunOversLeft();
         Log.Debug(target.Name);
-        target.Transform.GetChild(0).SceneObject.GetComponent<Animator>()!.Play(DeadState);
+        target.Transform.GetChild(0).SceneObject.GetRequiredComponent<Animator>().Play(DeadState);
         SceneObject.Destroy(target, RemoveSeconds);
     }
 

@@ -1,7 +1,6 @@
 #pragma warning disable IDE1006
 using System.Collections;
 using Korval.Engine.Animation;
-using Korval.Engine.Core;
 using Korval.Engine.Physics;
 using Korval.Engine.Scheduling;
 
@@ -17,8 +16,8 @@ public sealed partial class CutSceneController
     /// <summary>The jump control: the jumper leaves the helicopter and the parachute control appears.</summary>
     public void jumpNow()
     {
-        jumpButton!.SetActive(false);
-        openParachuteBtn!.SetActive(true);
+        jumpButton.SetActive(false);
+        openParachuteBtn.SetActive(true);
         StartRoutine(JumpRoutine());
     }
 
@@ -26,8 +25,8 @@ public sealed partial class CutSceneController
     public void openParachuteButton()
     {
         openParachuteClick = true;
-        openParachuteBtn!.SetActive(false);
-        boost!.SetActive(true);
+        openParachuteBtn.SetActive(false);
+        boost.SetActive(true);
         var flyer = Found(FlyerTag);
         flyer.Transform.SetParent(null);
         Found(HelicopterTag).SetActive(false);
@@ -51,15 +50,15 @@ public sealed partial class CutSceneController
         var flyer = Found(FlyerTag);
         var jumper = Jumper(helicopter);
         jumper.AddComponent<Rigidbody>().Drag = JumpDrag;
-        jumper.GetComponent<RemoveableScript>()!.Enabled = true;
-        var animator = jumper.GetComponent<Animator>()!;
+        jumper.GetRequiredComponent<RemoveableScript>().Enabled = true;
+        var animator = jumper.GetRequiredComponent<Animator>();
         animator.SetBool("jump", true);
         yield return Wait.Seconds(LeapSeconds);
         animator.SetBool("helifly", true);
         yield return Wait.Seconds(ClearOfDoorSeconds);
         Child(helicopter, 2).SetActive(false);
         Child(flyer, 0).SetActive(true);
-        heliBase!.SetActive(false);
+        heliBase.SetActive(false);
         yield return Wait.Seconds(FreeFallSeconds);
         parachuteController();
     }

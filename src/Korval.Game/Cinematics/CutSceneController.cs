@@ -2,6 +2,7 @@
 using System.Collections;
 using Korval.Engine.Animation;
 using Korval.Engine.Core;
+using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 using Korval.Engine.Scenes;
 using Korval.Engine.Scheduling;
@@ -34,19 +35,19 @@ public sealed partial class CutSceneController : Behaviour
     public SceneObject[] playerPositions = [];
 
     /// <summary>The helicopter the player jumps from (a template), copied to the level's position.</summary>
-    public SceneObject? flyHelicopter;
+    public SceneObject flyHelicopter = null!;
 
     /// <summary>Full-screen fade whose animator has the bool "fade".</summary>
-    public SceneObject? fadeImage;
+    public SceneObject fadeImage = null!;
 
     /// <summary>Hidden 1.4 s after the jump.</summary>
-    public SceneObject? heliBase;
+    public SceneObject heliBase = null!;
 
     /// <summary>The flight's camera, helicopter and second camera, hidden when the flight ends.</summary>
-    public SceneObject? helicopterCamera, helicopter, camera1;
+    public SceneObject helicopterCamera = null!, helicopter = null!, camera1 = null!;
 
     /// <summary>The jump, parachute, skip and boost controls.</summary>
-    public SceneObject? jumpButton, openParachuteBtn, skipButton, boost;
+    public SceneObject jumpButton = null!, openParachuteBtn = null!, skipButton = null!, boost = null!;
 
     private int selectedLevel;
     private bool openParachuteClick;
@@ -57,9 +58,15 @@ public sealed partial class CutSceneController : Behaviour
     protected override void Start()
     {
         selectedLevel = Prefs.GetInt(SavedKeys.SelectedLevel);
+        // A damaged save may name no level; the gameplay scene then plays level 0, so fly there.
+        if (!LevelLaunch.Names(selectedLevel, playerPositions.Length))
+        {
+            Log.Warning($"saved \"{SavedKeys.SelectedLevel}\" holds {selectedLevel}, which has no drop point; the intro flies to level 0's");
+            selectedLevel = 0;
+        }
         StartRoutine(Flight());
-        if (Prefs.GetInt(SavedKeys.SelectedLevel) == 0) skipButton!.SetActive(false);
-        else if (Prefs.GetInt(SavedKeys.Skip) == 1) skipButton!.SetActive(true);
+        if (Prefs.GetInt(SavedKeys.SelectedLevel) == 0) skipButton.SetActive(false);
+        else if (Prefs.GetInt(SavedKeys.Skip) == 1) skipButton.SetActive(true);
         Prefs.SetInt(SavedKeys.Skip, 1);
     }
 
@@ -69,17 +76,17 @@ public sealed partial class CutSceneController : Behaviour
         Fade(true);
         yield return Wait.Seconds(FadeSeconds);
         Fade(false);
-        flyHelicopter!.SetActive(true);
+        flyHelicopter.SetActive(true);
         var position = playerPositions[selectedLevel].Transform;
         SceneObject.Instantiate(flyHelicopter, position.Position, position.Rotation);
-        jumpButton!.SetActive(true);
-        Jumper(Found(HelicopterTag)).GetComponent<Animator>()!.SetBool("idle", true);
-        helicopterCamera!.SetActive(false);
-        helicopter!.SetActive(false);
-        camera1!.SetActive(false);
+        jumpButton.SetActive(true);
+        Jumper(Found(HelicopterTag)).GetRequiredComponent<Animator>().SetBool("idle", true);
+        helicopterCamera.SetActive(false);
+        helicopter.SetActive(false);
+        camera1.SetActive(false);
     }
 
-    private void Fade(bool dark) => fadeImage!.GetComponent<Animator>()!.SetBool("fade", dark);
+    private void Fade(bool dark) => fadeImage.GetRequiredComponent<Animator>().SetBool("fade", dark);
 
     private static SceneObject Jumper(SceneObject helicopter) => helicopter.Transform.GetChild(1).SceneObject;
 

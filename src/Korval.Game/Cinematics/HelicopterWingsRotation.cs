@@ -11,10 +11,10 @@ namespace Korval.Game.Cinematics;
 public sealed class HelicopterWingsRotation : Behaviour
 {
     /// <summary>Turns about its own z axis.</summary>
-    public SceneObject? HeliCopterWing1;
+    public SceneObject HeliCopterWing1 = null!;
 
     /// <summary>Turns about its own x axis.</summary>
-    public SceneObject? HeliCopterWing2;
+    public SceneObject HeliCopterWing2 = null!;
 
     /// <summary>Degrees per frame of the first rotor.</summary>
     public int yAxisSpeed = 100;
@@ -24,7 +24,7 @@ public sealed class HelicopterWingsRotation : Behaviour
 
     protected override void Update()
     {
-        HeliCopterWing1!.Transform.Rotate(Vector3.UnitZ, yAxisSpeed);
-        HeliCopterWing2!.Transform.Rotate(Vector3.UnitX, xAxisSpeed);
+        HeliCopterWing1.Transform.Rotate(Vector3.UnitZ, yAxisSpeed);
+        HeliCopterWing2.Transform.Rotate(Vector3.UnitX, xAxisSpeed);
     }
 }

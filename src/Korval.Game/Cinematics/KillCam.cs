@@ -39,34 +39,34 @@ public sealed class KillCam : Behaviour, IShotTaker
 
     private BulletTime? _bulletTime;
     private InputControl? _input;
-    private bool _filming;
+    // The effect filming the shot, from the take-over until time is restored.
+    private RealisticBulletEffect? _film;
     private bool _spedUp;
     private float _holdUntil;
 
     /// <summary>Whether a shot is being filmed, from the take-over until time is restored.</summary>
-    public bool Filming => _filming;
+    public bool Filming => _film is not null;
 
     public bool TakeShot(in GunShot shot)
     {
-        if (_filming || !IsActiveAndEnabled || !Effect.IsLive() || !Wanted(shot)) return false;
+        if (Filming || !IsActiveAndEnabled || !Effect.IsLive() || !Wanted(shot)) return false;
         var path = shot.Hit.Point - shot.Muzzle;
-        Effect!.MakeAction(shot.Muzzle, path, path.Length(), shot.Hit.Point);
+        Effect.MakeAction(shot.Muzzle, path, path.Length(), shot.Hit.Point);
         var player = shot.Gun.Owner?.PlayerObject;
         _bulletTime = player?.GetComponent<BulletTime>();
         _input = player?.GetComponent<InputControl>();
         if (_bulletTime is not null) _bulletTime.Enabled = false;
         ShowHud(false);
-        (_filming, _spedUp, _holdUntil) = (true, false, float.PositiveInfinity);
+        (_film, _spedUp, _holdUntil) = (Effect, false, float.PositiveInfinity);
         return true;
     }
 
     protected override void Update()
     {
-        if (!_filming) return;
-        var effect = Effect!;
+        if (_film is not { } effect) return;
         if (effect.BulletEffect) Follow(effect);
         else if (float.IsPositiveInfinity(_holdUntil)) _holdUntil = Clock.RealTimeSinceStartup + HoldSeconds;
-        else if (Clock.RealTimeSinceStartup >= _holdUntil) Finish();
+        else if (Clock.RealTimeSinceStartup >= _holdUntil) Finish(effect);
     }
 
     private static bool Wanted(in GunShot shot)
@@ -85,7 +85,7 @@ public sealed class KillCam : Behaviour, IShotTaker
         if (effect.coveredDistance > effect.totalDistance + MissAfter)
         {
             effect.Endup();
-            Finish();
+            Finish(effect);
         }
         else if (!_spedUp && effect.coveredDistance >= effect.totalDistance * SpeedUpAt)
         {
@@ -99,15 +99,15 @@ public sealed class KillCam : Behaviour, IShotTaker
         foreach (var part in Hud) part.SetActive(shown);
     }
 
-    private void Finish()
+    private void Finish(RealisticBulletEffect effect)
     {
-        _filming = false;
+        _film = null;
         ShowHud(true);
         // The kill's bullet-time window is the shot's own slow motion, already seen: it closes unplayed.
         _input?.allowSlomoEffetct(false, 0f);
-        if (_bulletTime.IsLive()) _bulletTime!.Enabled = true;
+        if (_bulletTime.IsLive()) _bulletTime.Enabled = true;
         // A film that ended in the last kill closes the level: its win comes after a scripted scene.
         if (GameManager.instance is { gameState: GameState.Completed } manager) manager.gamePlayConrtroller?.EndAfterScriptedScene();
-        Effect!.finalize();
+        effect.finalize();
     }
 }

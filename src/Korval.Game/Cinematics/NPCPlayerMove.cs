@@ -25,25 +25,25 @@ public sealed class NPCPlayerMove : Behaviour
     private const float FadeSeconds = 2f;
 
     /// <summary>Where the runner runs to.</summary>
-    public SceneObject? target;
+    public SceneObject target = null!;
 
     /// <summary>The running figure (animator bools "idle" and "run"), hidden after the fade.</summary>
-    public SceneObject? player1;
+    public SceneObject player1 = null!;
 
     /// <summary>The figure shown in its place for the flight.</summary>
-    public SceneObject? player2;
+    public SceneObject player2 = null!;
 
     /// <summary>The helicopter (animator bool "flyNow").</summary>
-    public SceneObject? helicopter;
+    public SceneObject helicopter = null!;
 
     /// <summary>The camera switched on after the fade.</summary>
-    public SceneObject? helicopterCamera;
+    public SceneObject helicopterCamera = null!;
 
     /// <summary>The camera of the run, switched off after the fade.</summary>
-    public SceneObject? startCamera;
+    public SceneObject startCamera = null!;
 
     /// <summary>Full-screen fade whose animator has the bool "fade".</summary>
-    public SceneObject? fadeImage;
+    public SceneObject fadeImage = null!;
 
     private NavAgent? agent;
     private Routine? _boarding;
@@ -51,18 +51,18 @@ public sealed class NPCPlayerMove : Behaviour
     protected override void Start()
     {
         agent = GetComponent<NavAgent>();
-        var runner = player1!.GetComponent<Animator>()!;
+        var runner = player1.GetRequiredComponent<Animator>();
         runner.SetBool("idle", true);
         runner.SetBool("run", true);
     }
 
-    protected override void Update() => agent!.Destination = target!.Transform.Position;
+    protected override void Update() => agent!.Destination = target.Transform.Position;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(StopTag)) return;
-        player1!.GetComponent<Animator>()!.SetBool("run", false);
-        SceneObject.FindWithTag(DoorTag)!.GetComponent<Animator>()!.Enabled = true;
+        player1.GetRequiredComponent<Animator>().SetBool("run", false);
+        SceneObject.FindWithTag(DoorTag)!.GetRequiredComponent<Animator>().Enabled = true;
         // A boarding still fading is started over, so one fade runs and the swap comes once.
         StopRoutine(_boarding);
         _boarding = StartRoutine(FadeRoutine());
@@ -70,14 +70,14 @@ public sealed class NPCPlayerMove : Behaviour
 
     private IEnumerator FadeRoutine()
     {
-        var fade = fadeImage!.GetComponent<Animator>()!;
+        var fade = fadeImage.GetRequiredComponent<Animator>();
         fade.SetBool("fade", true);
         yield return Wait.Seconds(FadeSeconds);
-        player2!.SetActive(true);
-        player1!.SetActive(false);
+        player2.SetActive(true);
+        player1.SetActive(false);
         fade.SetBool("fade", false);
-        helicopterCamera!.SetActive(true);
-        startCamera!.SetActive(false);
-        helicopter!.GetComponent<Animator>()!.SetBool("flyNow", true);
+        helicopterCamera.SetActive(true);
+        startCamera.SetActive(false);
+        helicopter.GetRequiredComponent<Animator>().SetBool("flyNow", true);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class RealisticBulletEffect
     protected override void FixedUpdate()
     {
         if (!BulletEffect) return;
-        var bullet = bulletModel!.Transform;
+        var bullet = bulletModel.Transform;
         if (Physics.Raycast(bullet.Position, myDirection, out rayCastHit, LookAhead) && IsTarget(rayCastHit.Collider.SceneObject))
             Hit();
         else
@@ -31,9 +31,9 @@ public sealed partial class RealisticBulletEffect
         var collider = rayCastHit.Collider;
         collider.SceneObject.GetComponent<Damage>()?.ApplyDamage(HitDamage, myDirection);
         ImpactEffects.Current?.Play(collider, rayCastHit.Point, rayCastHit.Normal, enemyAttack: false, melee: false);
-        animatedCamera!.Transform.LookAt(dummyPosition!.Transform.Position);
+        animatedCamera.Transform.LookAt(dummyPosition.Transform.Position);
         disconnectActionCamera();
-        bulletModel!.SetActive(false);
+        bulletModel.SetActive(false);
         RunAt(hittimeScale);
         BulletEffect = false;
     }
@@ -41,7 +41,7 @@ public sealed partial class RealisticBulletEffect
     private void Shrink()
     {
         if (!canSpeedUp) return;
-        var mesh = bulletModel!.Transform.GetChild(0);
+        var mesh = bulletModel.Transform.GetChild(0);
         if (mesh.LocalScale.X == ShrunkScale) return;
         scale = float.Lerp(scale, ShrunkScale, MathF.Min(Clock.TimeScale / 5f, 1f));
         mesh.LocalScale = new Vector3(scale);

@@ -32,13 +32,13 @@ public sealed partial class RealisticBulletEffect : Behaviour
     public const string BodyTag = "Body";
 
     /// <summary>The flying bullet: a rigid body pushed by its constant force; its first child is the visible mesh.</summary>
-    public SceneObject? bulletModel;
+    public SceneObject bulletModel = null!;
 
     /// <summary>The action camera with its animator, under the object it follows until the hit.</summary>
-    public SceneObject? animatedCamera;
+    public SceneObject animatedCamera = null!;
 
     /// <summary>Moved to the expected hit point when a shot starts; the camera looks at it at the hit.</summary>
-    public SceneObject? dummyPosition;
+    public SceneObject dummyPosition = null!;
 
     /// <summary>The time scale while the shot flies.</summary>
     public float timeScale;
@@ -69,7 +69,7 @@ public sealed partial class RealisticBulletEffect : Behaviour
     /// </summary>
     public void MakeAction(Vector3 muzzlePosition, Vector3 direction, float _distance, Vector3 hitPoint)
     {
-        var bullet = bulletModel!;
+        var bullet = bulletModel;
         startpos = muzzlePosition;
         myDirection = Vector3.Normalize(direction);
         bullet.Transform.Position = startpos;
@@ -83,7 +83,7 @@ public sealed partial class RealisticBulletEffect : Behaviour
         // The step shrinks with the time scale at once, so the bullet leaves the muzzle on the next frame.
         RunAt(timeScale);
         BulletEffect = true;
-        dummyPosition!.Transform.Position = hitPoint;
+        dummyPosition.Transform.Position = hitPoint;
     }
 
     /// <summary>Speeds the running shot up to <paramref name="withTimeScale"/> and starts shrinking the bullet.</summary>
@@ -96,13 +96,13 @@ public sealed partial class RealisticBulletEffect : Behaviour
     /// <summary>Cuts the action camera loose where it is and stops its animation.</summary>
     public void disconnectActionCamera()
     {
-        var camera = animatedCamera!;
+        var camera = animatedCamera;
         camera.Transform.SetParent(null, worldPositionStays: true);
         if (camera.GetComponent<Animator>() is { } animator) animator.Enabled = false;
     }
 
     /// <summary>Hides the bullet; a flying shot is not ended by it.</summary>
-    public void Endup() => bulletModel!.SetActive(false);
+    public void Endup() => bulletModel.SetActive(false);
 
     /// <summary>
     /// Normal time and physics step again, then the game manager shows the level's result if it
@@ -118,7 +118,7 @@ public sealed partial class RealisticBulletEffect : Behaviour
 
     protected override void Awake()
     {
-        bulletRigidbody = bulletModel!.GetComponent<ConstantForce>();
+        bulletRigidbody = bulletModel.GetComponent<ConstantForce>();
         bulletModel.SetActive(false);
     }
 }

@@ -3,7 +3,6 @@ using Korval.Engine.Core;
 using Korval.Engine.Physics;
 using Korval.Engine.Preferences;
 using Korval.Engine.Scenes;
-using Korval.Game.Campaign;
 
 namespace Korval.Game.Cinematics;
 
@@ -50,7 +49,7 @@ public sealed class RemoveableScript : Behaviour
         if (!collision.SceneObject.CompareTag(GroundTag)) return;
         var flyer = SceneObject.FindWithTag(CutSceneController.FlyerTag)
             ?? throw new InvalidOperationException($"no active object tagged '{CutSceneController.FlyerTag}' at the landing");
-        var animator = flyer.Transform.GetChild(0).SceneObject.GetComponent<Animator>()!;
+        var animator = flyer.Transform.GetChild(0).SceneObject.GetRequiredComponent<Animator>();
         animator.Enabled = true;
         animator.SetBool("idle", true);
         animator.SetBool("jump", true);

@@ -2,7 +2,6 @@
 using System.Numerics;
 using Korval.Engine.Core;
 using Korval.Engine.Preferences;
-using Korval.Game.Campaign;
 using Korval.Kits.FirstPerson;
 
 namespace Korval.Game.Enemies;

@@ -20,7 +20,7 @@ public sealed class MuzzleGlow : Behaviour
     public float NearSize = 0.45f;
 
     /// <summary>The least height on the screen, in pixels, a glow takes at any distance.</summary>
-    public float MinPixels = 14f;
+    public float MinPixels = 24f;
 
     /// <summary>Shows a glow at <paramref name="muzzle"/>, sized for the current camera.</summary>
     public void Flash(Vector3 muzzle)
@@ -29,7 +29,7 @@ public sealed class MuzzleGlow : Behaviour
         if (!glow.IsLive()) return;
         Transform.Position = muzzle;
         var size = SizeSeenFrom(Camera.Current, muzzle);
-        (glow!.StartSize, glow.EndSize) = (size, size);
+        (glow.StartSize, glow.EndSize) = (size, size);
         glow.Emit(1);
     }
 

@@ -34,7 +34,7 @@ public sealed partial class TerroristAI
         }
         if (!isAlerted) setAlert();
         hit = _hitReactions[Rng.Range(0, _hitReactions.Length)];
-        animator!.SetTrigger(hit);
+        animator.SetTrigger(hit);
     }
 
     /// <summary>
@@ -47,7 +47,7 @@ public sealed partial class TerroristAI
         doShoot(false);
         OffscreenIndicator.Instance?.RemoveIndicator(Transform);
         GameManager.instance!.updateTerroristKills();
-        animator!.Play(DeadState);
+        animator.Play(DeadState);
         SceneObject.Destroy(SceneObject, RemoveAfter);
         deadCount++;
         Prefs.SetInt(SavedKeys.DeadEnimies, deadCount);

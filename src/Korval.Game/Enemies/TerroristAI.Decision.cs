@@ -24,14 +24,14 @@ public sealed partial class TerroristAI
         if (isDead) return;
         if (IsHeld())
         {
-            if (agent!.Speed != 0f) Halt();
+            if (agent.Speed != 0f) Halt();
             return;
         }
-        animator!.SetFloat(StateParameter, StateID);
+        animator.SetFloat(StateParameter, StateID);
         if (!isAlerted) Patrol();
         else if (!PlayerTarget.IsLive()) Acquire();
         else if (_AlertBehave == AlertBehave.WAYPOINTS) RunWaypoints();
-        else Follow();
+        else Follow(PlayerTarget);
     }
 
     /// <summary>The level is over: stop where it stands and never fire again.</summary>
@@ -40,12 +40,12 @@ public sealed partial class TerroristAI
         isAlerted = true;
         doShoot(false);
         doIdle();
-        agent!.Destination = Transform.Position;
+        agent.Destination = Transform.Position;
         muzzle?.SetActive(false);
     }
 
     private bool IsHeld() =>
-        CanFreez || (animator!.CurrentStateName == hit && animator.NormalizedTime > HoldFrom);
+        CanFreez || (animator.CurrentStateName == hit && animator.NormalizedTime > HoldFrom);
 
     private void Patrol()
     {
@@ -54,7 +54,7 @@ public sealed partial class TerroristAI
             doIdle();
             return;
         }
-        if (agent!.RemainingDistance >= ArrivalDistance)
+        if (agent.RemainingDistance >= ArrivalDistance)
         {
             doWalk();
             return;
@@ -78,7 +78,7 @@ public sealed partial class TerroristAI
 
     private void RunWaypoints()
     {
-        if (agent!.RemainingDistance >= ArrivalDistance)
+        if (agent.RemainingDistance >= ArrivalDistance)
         {
             doRun();
             doShoot(false);
@@ -88,16 +88,16 @@ public sealed partial class TerroristAI
         NextWaypoint();
     }
 
-    private void Follow()
+    private void Follow(SceneObject target)
     {
-        var player = PlayerTarget!.Transform.Position;
+        var player = target.Transform.Position;
         if (Vector3.Distance(player, Transform.Position) >= ShootingDistance)
         {
             doRun();
             doShoot(false);
             GoTo(player);
         }
-        else if (agent!.RemainingDistance >= ArrivalDistance)
+        else if (agent.RemainingDistance >= ArrivalDistance)
         {
             doRun();
             doShoot(false);

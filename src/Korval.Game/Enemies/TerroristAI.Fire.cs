@@ -36,7 +36,7 @@ public sealed partial class TerroristAI
             return;
         }
         var from = flash.Transform.Position;
-        var direction = PlayerTarget!.Transform.Position + _aimRaise - from;
+        var direction = PlayerTarget.Transform.Position + _aimRaise - from;
         if (!Physics.Raycast(from, direction, out OnHit, FireRange) || !OnHit.Collider.CompareTag(PlayerTag)) return;
         _fireRateCounter += Clock.FixedDeltaTime;
         if (_fireRateCounter < FireRate - RateSlack)
@@ -45,11 +45,11 @@ public sealed partial class TerroristAI
             return;
         }
         _fireRateCounter = 0f;
-        if (Audios.IsLive()) Audios!.PlayOneShot(FireSound);
+        if (Audios.IsLive()) Audios.PlayOneShot(FireSound);
         flash.SetActive(true);
-        if (muzzleGlow.IsLive()) muzzleGlow!.Flash(from);
+        if (muzzleGlow.IsLive()) muzzleGlow.Flash(from);
         // The shooter is named only so the player can see where the hit came from.
-        PlayerTarget.GetComponent<PlayerBody>()!.TakeDamage(PlayerDamageApply, Transform);
+        PlayerTarget.GetRequiredComponent<PlayerBody>().TakeDamage(PlayerDamageApply, Transform);
         PlaceTracer(from, direction);
     }
 

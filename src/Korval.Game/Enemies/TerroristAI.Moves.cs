@@ -13,7 +13,7 @@ public sealed partial class TerroristAI
     public void doIdle()
     {
         StateID = Blend(0f);
-        if (agent!.Speed != 0f) Halt();
+        if (agent.Speed != 0f) Halt();
     }
 
     /// <summary>Walks on toward the destination, the body turning to where it goes.</summary>
@@ -31,13 +31,13 @@ public sealed partial class TerroristAI
         var toPlayer = PlayerTarget!.Transform.Position - Transform.Position;
         toPlayer.Y = 0f;
         TurnModel(toPlayer);
-        if (agent!.Speed != 0f) Halt();
+        if (agent.Speed != 0f) Halt();
     }
 
     private void Move(float blend, float speed)
     {
         StateID = Blend(blend);
-        var moving = agent!;
+        var moving = agent;
         if (moving.Speed != speed)
         {
             moving.Speed = speed;
@@ -49,7 +49,7 @@ public sealed partial class TerroristAI
 
     private void Halt()
     {
-        var moving = agent!;
+        var moving = agent;
         moving.Speed = 0f;
         moving.Acceleration = BrakeAcceleration;
         moving.Stop();

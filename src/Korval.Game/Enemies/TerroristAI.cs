@@ -19,7 +19,7 @@ namespace Korval.Game.Enemies;
 public sealed partial class TerroristAI : Behaviour
 {
     /// <summary>Moves the enemy; its speed, acceleration, stop and destination are driven from here.</summary>
-    public NavAgent? agent;
+    public NavAgent agent = null!;
 
     /// <summary>The visible body; it turns, not the root, toward where the enemy walks or aims.</summary>
     public SceneObject? model;
@@ -33,7 +33,7 @@ public sealed partial class TerroristAI : Behaviour
     /// <summary>The tracer visual placed at the muzzle for every shot.</summary>
     public SceneObject? BulletEffect;
 
-    public Animator? animator;
+    public Animator animator = null!;
 
     /// <summary>Holder whose direct children, in order, are the waypoints; it may have none.</summary>
     public SceneObject? wayPoints;
@@ -136,7 +136,7 @@ public sealed partial class TerroristAI : Behaviour
     public void setAlert()
     {
         if (isAlerted) return;
-        if (Audios.IsLive() && AlertDialogues.Length > 0) Audios!.PlayOneShot(AlertDialogues[Rng.Range(0, AlertDialogues.Length)]);
+        if (Audios.IsLive() && AlertDialogues.Length > 0) Audios.PlayOneShot(AlertDialogues[Rng.Range(0, AlertDialogues.Length)]);
         isAlerted = true;
         // The player sees it too: his marker shows a "!" for a while.
         OffscreenIndicator.Instance?.Flag(Transform, AlertMarkSeconds);
@@ -156,7 +156,7 @@ public sealed partial class TerroristAI : Behaviour
     protected override void Start()
     {
         if (wayPoints.IsLive())
-            for (var i = 0; i < wayPoints!.Transform.ChildCount; i++) totalWaypoints.Add(wayPoints.Transform.GetChild(i).SceneObject);
+            for (var i = 0; i < wayPoints.Transform.ChildCount; i++) totalWaypoints.Add(wayPoints.Transform.GetChild(i).SceneObject);
         if (totalWaypoints.Count > 0)
         {
             _totalWaypoints.Clear();
@@ -188,6 +188,6 @@ public sealed partial class TerroristAI : Behaviour
     /// <summary>Sets the destination only when it differs, so a path is planned only for a new target.</summary>
     private void GoTo(Vector3 point)
     {
-        if (agent!.Destination != point) agent.Destination = point;
+        if (agent.Destination != point) agent.Destination = point;
     }
 }

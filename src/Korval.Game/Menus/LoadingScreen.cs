@@ -20,10 +20,10 @@ public abstract class LoadingScreen : Behaviour
     private const float StepFill = 0.17f;
 
     /// <summary>The progress bar: its fill amount is the progress.</summary>
-    public Image? slider;
+    public Image slider = null!;
 
     /// <summary>The progress as a whole percentage.</summary>
-    public Text? progressText;
+    public Text progressText = null!;
 
     /// <summary>Seconds of each of the three delay steps.</summary>
     protected abstract float StepSeconds { get; }
@@ -46,7 +46,7 @@ public abstract class LoadingScreen : Behaviour
     protected override void Start()
     {
         BeforeStart();
-        progressText!.Content = Percent(0f);
+        progressText.Content = Percent(0f);
         StartRoutine(CountDown());
         AfterStart();
     }
@@ -56,8 +56,8 @@ public abstract class LoadingScreen : Behaviour
         for (var step = 0; step < Steps; step++)
         {
             yield return Wait.Seconds(StepSeconds);
-            slider!.FillAmount += StepFill;
-            progressText!.Content = Percent(slider.FillAmount);
+            slider.FillAmount += StepFill;
+            progressText.Content = Percent(slider.FillAmount);
         }
         LoadLevel(NextSceneIndex);
     }
@@ -71,8 +71,8 @@ public abstract class LoadingScreen : Behaviour
         while (!load.IsDone)
         {
             yield return Wait.NextFrame;
-            slider!.FillAmount = load.Progress * 0.5f + 0.5f;
-            progressText!.Content = Percent(slider.FillAmount);
+            slider.FillAmount = load.Progress * 0.5f + 0.5f;
+            progressText.Content = Percent(slider.FillAmount);
             Log.Debug("loading progress " + load.Progress.ToString(CultureInfo.InvariantCulture));
         }
     }

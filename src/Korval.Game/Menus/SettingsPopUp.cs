@@ -3,7 +3,6 @@ using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 using Korval.Engine.UI;
-using Korval.Game.Campaign;
 
 namespace Korval.Game.Menus;
 
@@ -17,8 +16,8 @@ public sealed class SettingsPopUp : Behaviour
     /// <summary>[0] sound on, [1] sound off, [2] music on, [3] music off.</summary>
     public Sprite?[] btnImgList = new Sprite?[4];
 
-    public Image? soundImg;
-    public Image? musicImg;
+    public Image soundImg = null!;
+    public Image musicImg = null!;
 
     /// <summary>Looked up when the card wakes and kept for its lifetime.</summary>
     public SoundController? soundController;
@@ -59,8 +58,8 @@ public sealed class SettingsPopUp : Behaviour
     /// <summary>Shows each switch's state on its icon.</summary>
     public void UI_Update()
     {
-        soundImg!.Sprite = btnImgList[Constant.IsSoundOn() ? 0 : 1];
-        musicImg!.Sprite = btnImgList[Constant.IsMusicOn() ? 2 : 3];
+        soundImg.Sprite = btnImgList[Constant.IsSoundOn() ? 0 : 1];
+        musicImg.Sprite = btnImgList[Constant.IsMusicOn() ? 2 : 3];
     }
 
     protected override void Awake() => soundController = SoundController.instance_;

@@ -28,7 +28,7 @@ public sealed partial class UIManager
     public static readonly Color LockedColor = new(0.5f, 0.5f, 0.5f, 1f);
 
     /// <summary>Its children, in order, are the buttons of levels 0, 1, 2 ...; its last child is not a level button.</summary>
-    public SceneObject? LevelParent;
+    public SceneObject LevelParent = null!;
 
     public List<Button> LevelButtons = [];
 
@@ -36,12 +36,12 @@ public sealed partial class UIManager
     public SceneObject[] lockButtons = [];
 
     public int unlockLevels;
-    public Text? DescriptionTxt;
-    public Text? LevelTxt;
-    public Text? RewardTxt;
+    public Text DescriptionTxt = null!;
+    public Text LevelTxt = null!;
+    public Text RewardTxt = null!;
 
     /// <summary>Shown once the description of an unlocked level has been typed.</summary>
-    public SceneObject? GameStartPanel;
+    public SceneObject GameStartPanel = null!;
 
     /// <summary>Seconds per typed character.</summary>
     public float typingSpeed = 0.5f;
@@ -60,7 +60,7 @@ public sealed partial class UIManager
         {
             Prefs.SetInt(SavedKeys.SelectedLevel, level);
             levelDescription = GameData.Instance!.getSelectedLevel(0, level).getObjective();
-            loadingPanel!.SetActive(true);
+            loadingPanel.SetActive(true);
             Invoke(nameof(LoadingPanel_On), LevelStartDelay);
             StartRoutine(TypeDescription(levelDescription, startsLevel: true));
             return;
@@ -86,16 +86,16 @@ public sealed partial class UIManager
     private void CollectLevelButtons()
     {
         LevelButtons.Clear();
-        var parent = LevelParent!.Transform;
+        var parent = LevelParent.Transform;
         for (var i = 0; i < parent.ChildCount - 1; i++)
-            LevelButtons.Add(parent.GetChild(i).SceneObject.GetComponent<Button>()!);
+            LevelButtons.Add(parent.GetChild(i).SceneObject.GetRequiredComponent<Button>());
     }
 
     private void ColourLevelButtons()
     {
         var unlocked = Prefs.GetInt(SavedKeys.TotalLevels);
         for (var i = 0; i < LevelButtons.Count; i++)
-            LevelButtons[i].GetComponent<Image>()!.Color = i < unlocked ? Color.White : LockedColor;
+            LevelButtons[i].GetRequiredComponent<Image>().Color = i < unlocked ? Color.White : LockedColor;
     }
 
     // A second choice while a description is typing starts a second run beside the first; the
@@ -105,10 +105,10 @@ public sealed partial class UIManager
     {
         var token = new object();
         _typing.Add(token);
-        DescriptionTxt!.Content = "";
-        LevelTxt!.Content = "";
-        RewardTxt!.Content = "";
-        GameStartPanel!.SetActive(false);
+        DescriptionTxt.Content = "";
+        LevelTxt.Content = "";
+        RewardTxt.Content = "";
+        GameStartPanel.SetActive(false);
         foreach (var letter in message)
         {
             DescriptionTxt.Content += letter;

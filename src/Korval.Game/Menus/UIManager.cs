@@ -2,7 +2,6 @@
 using System.Collections;
 using Korval.Engine.Core;
 using Korval.Engine.Input;
-using Korval.Engine.Logging;
 using Korval.Engine.Platform;
 using Korval.Engine.Preferences;
 using Korval.Engine.Scenes;
@@ -39,15 +38,15 @@ public sealed partial class UIManager : Behaviour
     /// <summary>Opacity per second while a menu fades in: a full fade takes half a second.</summary>
     public float changeSpeed = 2f;
 
-    public Text? MissionTitleTxt;
-    public Text? MissionDescriptionTxt;
-    public SceneObject? settingsPanel;
-    public SceneObject? exitPanel;
-    public SceneObject? loadingPanel;
+    public Text MissionTitleTxt = null!;
+    public Text MissionDescriptionTxt = null!;
+    public SceneObject settingsPanel = null!;
+    public SceneObject exitPanel = null!;
+    public SceneObject loadingPanel = null!;
     public SoundController? soundController;
 
     /// <summary>The store, whose sub-panels the back button walks first.</summary>
-    public StoreUIManager? StoreUIManager;
+    public StoreUIManager StoreUIManager = null!;
 
     /// <summary>Where the link buttons lead.</summary>
     public OutsideLinks Links = new();
@@ -74,7 +73,7 @@ public sealed partial class UIManager : Behaviour
             case ExitMenuName or LevelSelectionName or SettingsName:
                 OpenMenu(MainMenuName);
                 break;
-            case StoreName when StoreUIManager!.currentSubmenu != StoreUIManager.GunStoreName:
+            case StoreName when StoreUIManager.currentSubmenu != StoreUIManager.GunStoreName:
                 StoreUIManager.OpenSubmenu(StoreUIManager.GunStoreName);
                 break;
             case StoreName:
@@ -111,6 +110,9 @@ public sealed partial class UIManager : Behaviour
     protected override void Start()
     {
         soundController = SoundController.instance_;
+        // A level tried from the command line is spent once the game's own menu shows: the
+        // level the player picks here is the one that plays.
+        LevelLaunch.Level = null;
         Monotization.LoadAds();
         HideUnlockedLocks();
         Clock.TimeScale = 1f;
@@ -119,8 +121,8 @@ public sealed partial class UIManager : Behaviour
         CampaignProgress.EnsureMenuDefaults(Prefs.Store);
         CollectLevelButtons();
         var mission = GameData.Instance!.getSelectedMission(0);
-        MissionTitleTxt!.Content = mission.getName();
-        MissionDescriptionTxt!.Content = mission.getDescription();
+        MissionTitleTxt.Content = mission.getName();
+        MissionDescriptionTxt.Content = mission.getDescription();
         ColourLevelButtons();
         Sounds?.MenuMusicPlay();
     }
@@ -128,19 +130,20 @@ public sealed partial class UIManager : Behaviour
     protected override void Update()
     {
         // While the loading panel covers the screen nothing under it can be pressed, the back key included.
-        if (Inputs.KeyPressed(Key.Escape) && !(loadingPanel.IsLive() && loadingPanel!.ActiveInHierarchy)) Back();
+        // The options screen takes Esc for itself while it is open.
+        if (Inputs.KeyPressed(Key.Escape) && !OptionsScreen.HoldsKeys && !(loadingPanel.IsLive() && loadingPanel.ActiveInHierarchy)) Back();
         if (canChange && PanelFade.Step(CurrentMenuCG!, changeSpeed)) canChange = false;
     }
 
-    private void ShowPanel(SceneObject? panel, bool shown)
+    private void ShowPanel(SceneObject panel, bool shown)
     {
-        panel!.SetActive(shown);
+        panel.SetActive(shown);
         Sounds?.PlayButtonClickPlay();
     }
 
     private IEnumerator WaitForLevelSelection()
     {
-        loadingPanel!.SetActive(true);
+        loadingPanel.SetActive(true);
         yield return Wait.Seconds(6f);
         FbLogger.Instance().logEvent("QX Loading After Gameplay Next Btn");
         Monotization.ShowAdsNonFB();

@@ -12,7 +12,7 @@ namespace Korval.Game.Player;
 /// </summary>
 public sealed class DragHandeler : Behaviour
 {
-    public TouchPad? touchPad;
+    public TouchPad touchPad = null!;
     public ViewLook? MouseLook;
 
     /// <summary>The pointer delta last handed on; zero while no drag is in progress.</summary>
@@ -20,12 +20,12 @@ public sealed class DragHandeler : Behaviour
 
     protected override void Update()
     {
-        var pad = touchPad!;
+        var pad = touchPad;
         if (!pad.Enabled) return;
         var dragging = pad.IsDragging;
         PointerPosition = dragging ? new Vector2(pad.HorizontalAxis.Value, pad.VerticalAxis.Value) : Vector2.Zero;
         if (!MouseLook.IsLive()) return;
-        MouseLook!.allowAiming(dragging);
+        MouseLook.allowAiming(dragging);
         MouseLook.setPointer(PointerPosition);
     }
 }

@@ -8,7 +8,7 @@ namespace Korval.Game.Player;
 public sealed class EdgeClimbTriggerActivate : Behaviour
 {
     /// <summary>The box trigger switched on.</summary>
-    public BoxCollider? triggerToActivate;
+    public BoxCollider triggerToActivate = null!;
 
-    protected override void OnTriggerEnter(Collider other) => triggerToActivate!.Enabled = true;
+    protected override void OnTriggerEnter(Collider other) => triggerToActivate.Enabled = true;
 }

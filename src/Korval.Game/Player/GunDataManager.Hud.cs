@@ -14,14 +14,14 @@ public sealed partial class GunDataManager
         {
             clipBullet = drawn.BulletsLeft;
             totalBullets = drawn.Ammo;
-            GunBullets!.Content = string.Create(CultureInfo.InvariantCulture, $"{clipBullet}/{totalBullets}");
+            GunBullets.Content = string.Create(CultureInfo.InvariantCulture, $"{clipBullet}/{totalBullets}");
         }
         if (Weapons.CurrentIndex != CurrentGunIndex)
         {
             CurrentGunIndex = Weapons.CurrentIndex;
-            GunImage!.Sprite = GunIcons[CurrentGunIndex];
+            GunImage.Sprite = GunIcons[CurrentGunIndex];
         }
         if (Weapons.Grenades is { Owned: true } grenades)
-            grenadesTxt!.Content = grenades.Ammo.ToString(CultureInfo.InvariantCulture);
+            grenadesTxt.Content = grenades.Ammo.ToString(CultureInfo.InvariantCulture);
     }
 }

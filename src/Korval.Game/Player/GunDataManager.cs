@@ -3,7 +3,6 @@ using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 using Korval.Engine.UI;
-using Korval.Game.Campaign;
 using Korval.Kits.FirstPerson;
 
 namespace Korval.Game.Player;
@@ -30,10 +29,10 @@ public sealed partial class GunDataManager : Behaviour
 
     private static readonly int[] _allGuns = [1, 2, 3, 4, 5, 6, 7];
 
-    public Image? GunImage;
-    public Text? GunBullets;
-    public Text? grenadesTxt;
-    public SceneObject? GrenadeBtnObj;
+    public Image GunImage = null!;
+    public Text GunBullets = null!;
+    public Text grenadesTxt = null!;
+    public SceneObject GrenadeBtnObj = null!;
     public int CurrentGunIndex;
 
     /// <summary>The HUD icon of each slot, indexed by slot.</summary>
@@ -76,7 +75,7 @@ public sealed partial class GunDataManager : Behaviour
     public void ShowGrenadeButton()
     {
         var driving = SceneObject.FindFirst<PlayerControlsController>() is { Driving: true };
-        GrenadeBtnObj!.SetActive(GrenadesCarried && !driving);
+        GrenadeBtnObj.SetActive(GrenadesCarried && !driving);
     }
 
     /// <summary>Asks for slot <paramref name="wID"/> with a reserve of <paramref name="b"/>, handed out and drawn a second later.</summary>

@@ -21,7 +21,7 @@ public sealed class InputControl : InputRecord
     private PlayerBody? _player;
 
     /// <summary>The movement joystick.</summary>
-    public Joystick? Joystick;
+    public Joystick Joystick = null!;
 
     /// <summary>Whether the bullet-time window is open.</summary>
     public bool canSlowMotion;
@@ -36,10 +36,10 @@ public sealed class InputControl : InputRecord
     public bool canZoom;
 
     /// <summary>The pick-up panel, shown while the crosshair rests on a usable item.</summary>
-    public SceneObject? ItemPickUpObj;
+    public SceneObject ItemPickUpObj = null!;
 
     /// <summary>The pick-up panel's item text.</summary>
-    public Text? ItemInfoTxt;
+    public Text ItemInfoTxt = null!;
 
     /// <summary>Fire is held from a press with true until a call with false.</summary>
     public void Fire_UI(bool fire) => canFire = fire;
@@ -60,14 +60,14 @@ public sealed class InputControl : InputRecord
     /// <summary>Writes the item text first, so a hidden panel still carries the last item's text.</summary>
     public override void ShowPickUpControls(bool canShow, string itemInfo)
     {
-        ItemInfoTxt!.Content = itemInfo;
-        ItemPickUpObj!.SetActive(canShow);
+        ItemInfoTxt.Content = itemInfo;
+        ItemPickUpObj.SetActive(canShow);
     }
 
     /// <summary>Puts the joystick in or out of use and switches its component to match.</summary>
     public void enableJoystick(bool enable)
     {
-        Joystick!.SetActivated(enable);
+        Joystick.SetActivated(enable);
         Joystick.Enabled = enable;
     }
 
@@ -100,7 +100,7 @@ public sealed class InputControl : InputRecord
         }
         moveXButton = Digital(leftHold, rightHold);
         moveYButton = Digital(backHold, forwardHold);
-        var raw = new Vector2(Joystick!.HorizontalAxis.Value, Joystick.VerticalAxis.Value);
+        var raw = new Vector2(Joystick.HorizontalAxis.Value, Joystick.VerticalAxis.Value);
         moveInput = DeadZone(raw, deadzone);
         sprintHold = MathF.Abs(raw.Y) >= SprintDeflection;
         moveX = moveXButton + moveInput.X;

@@ -21,25 +21,25 @@ namespace Korval.Game.Player;
 public sealed class PlayerControlsController : Behaviour
 {
     /// <summary>The enter button.</summary>
-    public SceneObject? EnableRova;
+    public SceneObject EnableRova = null!;
 
     /// <summary>The exit button.</summary>
-    public SceneObject? disabelRova;
+    public SceneObject disabelRova = null!;
 
     /// <summary>The look control's on-screen surface; only the colour of its image changes here.</summary>
-    public SceneObject? mouseLook;
+    public SceneObject mouseLook = null!;
 
     /// <summary>The vehicle kit's camera rig; its first child's first child carries the rendering camera.</summary>
-    public SceneObject? RovaCamera1;
+    public SceneObject RovaCamera1 = null!;
 
     /// <summary>The vehicle's on-screen controls.</summary>
-    public SceneObject? RovaCanvas1;
+    public SceneObject RovaCanvas1 = null!;
 
     /// <summary>Marker the player's trigger moves to the car's exit point.</summary>
-    public SceneObject? playerNewPosition;
+    public SceneObject playerNewPosition = null!;
 
     /// <summary>The player, put down at the exit point on leaving.</summary>
-    public Transform? player;
+    public Transform player = null!;
 
     /// <summary>Everything that belongs to walking: the first-person player and its on-screen controls.</summary>
     public SceneObject[] firstPersonControls = [];
@@ -59,7 +59,7 @@ public sealed class PlayerControlsController : Behaviour
         Prefs.SetInt(SavedKeys.CarSelected, 1);
         Prefs.SetInt(SavedKeys.PlayerSelected, 0);
         Prefs.SetInt(SavedKeys.EnimiHealthDead, 1);
-        RovaCanvas1!.SetActive(true);
+        RovaCanvas1.SetActive(true);
         if (buggy)
         {
             SwitchVehicleCamera(true);
@@ -72,8 +72,8 @@ public sealed class PlayerControlsController : Behaviour
         }
         Driving = true;
         foreach (var part in firstPersonControls) part.SetActive(false);
-        EnableRova!.SetActive(false);
-        disabelRova!.SetActive(true);
+        EnableRova.SetActive(false);
+        disabelRova.SetActive(true);
     }
 
     /// <summary>Walks again: the player comes back at the car's exit point, which the saved "positionName" names.</summary>
@@ -84,24 +84,24 @@ public sealed class PlayerControlsController : Behaviour
         var exit = SceneObject.Find(Prefs.GetString(SavedKeys.PositionName));
         Log.Debug($"position name {exit?.Name}");
         Prefs.SetInt(SavedKeys.EnimiHealthDead, 0);
-        RovaCanvas1!.SetActive(false);
+        RovaCanvas1.SetActive(false);
         if (Prefs.GetInt(SavedKeys.Buggy) == 1) SwitchVehicleCamera(false);
         Driving = false;
         foreach (var part in firstPersonControls) part.SetActive(true);
         // The grenade button is the loadout's to show: it may have handed grenades out during the ride.
         SceneObject.FindFirst<GunDataManager>()?.ShowGrenadeButton();
-        player!.Position = exit!.Transform.Position;
+        player.Position = exit!.Transform.Position;
         Prefs.SetInt(SavedKeys.Jeep, 0);
         Prefs.SetInt(SavedKeys.Buggy, 0);
-        mouseLook!.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 10f / 255f);
-        disabelRova!.SetActive(false);
+        mouseLook.GetRequiredComponent<Image>().Color = new Color(0f, 0f, 0f, 10f / 255f);
+        disabelRova.SetActive(false);
         Log.Debug($"dead value in player script {Prefs.GetInt(SavedKeys.EnimiHealthDead)}");
     }
 
     private void SwitchVehicleCamera(bool on)
     {
-        var rig = RovaCamera1!;
-        rig.Transform.GetChild(0).GetChild(0).SceneObject.GetComponent<Camera>()!.Enabled = on;
-        rig.GetComponent<ChaseCameraRig>()!.Enabled = on;
+        var rig = RovaCamera1;
+        rig.Transform.GetChild(0).GetChild(0).SceneObject.GetRequiredComponent<Camera>().Enabled = on;
+        rig.GetRequiredComponent<ChaseCameraRig>().Enabled = on;
     }
 }

@@ -19,6 +19,6 @@ public sealed class ReloadKey : Behaviour
 
     protected override void Update()
     {
-        if (Bindings is { ReloadPressed: true } && Arsenal.IsLive()) Arsenal!.RequestReload();
+        if (Bindings is { ReloadPressed: true } && Arsenal.IsLive()) Arsenal.RequestReload();
     }
 }

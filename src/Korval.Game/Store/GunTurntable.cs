@@ -52,12 +52,12 @@ public sealed class GunTurntable : Behaviour
     }
 
     protected override void Update() =>
-        ShowStage(Picture.IsLive() && Picture!.SceneObject.ActiveInHierarchy && Picture.Opacity > 0f);
+        ShowStage(Picture.IsLive() && Picture.SceneObject.ActiveInHierarchy && Picture.Opacity > 0f);
 
     protected override void OnDisable() => ShowStage(false);
 
     private void ShowStage(bool shown)
     {
-        if (Stage.IsLive() && Stage!.ActiveSelf != shown) Stage.SetActive(shown);
+        if (Stage.IsLive() && Stage.ActiveSelf != shown) Stage.SetActive(shown);
     }
 }

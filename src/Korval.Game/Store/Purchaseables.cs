@@ -18,8 +18,8 @@ public sealed class Purchaseables
     /// <summary>The identifier the buy button passes; one of <see cref="StoreItems.All"/>.</summary>
     public string ProductID = "mp5";
 
-    public Text? nameTxt;
-    public Text? detaiksTxt;
-    public Text? localPriceTxt;
-    public Button? buyLocalBtn;
+    public required Text nameTxt;
+    public required Text detaiksTxt;
+    public required Text localPriceTxt;
+    public required Button buyLocalBtn;
 }

@@ -3,7 +3,6 @@ using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 using Korval.Game.Ads;
-using Korval.Game.Campaign;
 
 namespace Korval.Game.Store;
 

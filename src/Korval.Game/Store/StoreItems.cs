@@ -1,4 +1,3 @@
-using Korval.Game.Campaign;
 
 namespace Korval.Game.Store;
 

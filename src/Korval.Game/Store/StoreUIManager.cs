@@ -4,8 +4,6 @@ using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.Preferences;
 using Korval.Engine.UI;
-using Korval.Game.Campaign;
-using Korval.Game.Menus;
 
 namespace Korval.Game.Store;
 
@@ -29,12 +27,12 @@ public sealed class StoreUIManager : Behaviour
     public PanelGroup[] Submenues = [];
 
     /// <summary>The not-enough-cash notice.</summary>
-    public SceneObject? ImageCOin;
+    public SceneObject ImageCOin = null!;
 
     public PanelGroup? CurrentMenuCG;
     public string currentSubmenu = GunStoreName;
     public bool canShowMenu;
-    public Text? TotalPlayerCashTxt;
+    public Text TotalPlayerCashTxt = null!;
     public Purchaseables[] totalPurchaseables = [];
 
     private readonly SceneObject?[] _overlays = new SceneObject?[StoreItems.All.Count];
@@ -49,7 +47,7 @@ public sealed class StoreUIManager : Behaviour
     }
 
     /// <summary>Shows the saved cash.</summary>
-    public void UpdateCash() => TotalPlayerCashTxt!.Content = Prefs.GetInt(SavedKeys.TotalCash).ToString(CultureInfo.InvariantCulture);
+    public void UpdateCash() => TotalPlayerCashTxt.Content = Prefs.GetInt(SavedKeys.TotalCash).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Adds <paramref name="value"/> (negative to take) to the saved cash and shows it.</summary>
     public void UpdateCash(int value)
@@ -99,18 +97,18 @@ public sealed class StoreUIManager : Behaviour
     public void grenades() => Grant(StoreItems.Grenades);
 
     /// <summary>Hides the not-enough-cash notice.</summary>
-    public void startAgain() => ImageCOin!.SetActive(false);
+    public void startAgain() => ImageCOin.SetActive(false);
 
     /// <summary>Writes every item's texts and binds its buy button to its price and identifier as they are now.</summary>
     public void UpdateUISettings()
     {
         foreach (var item in totalPurchaseables)
         {
-            item.nameTxt!.Content = item.name;
-            item.detaiksTxt!.Content = item.details;
-            item.localPriceTxt!.Content = item.LocalValue.ToString(CultureInfo.InvariantCulture);
+            item.nameTxt.Content = item.name;
+            item.detaiksTxt.Content = item.details;
+            item.localPriceTxt.Content = item.LocalValue.ToString(CultureInfo.InvariantCulture);
             var (price, productId) = (item.LocalValue, item.ProductID);
-            item.buyLocalBtn!.OnClick.RemoveAllListeners();
+            item.buyLocalBtn.OnClick.RemoveAllListeners();
             item.buyLocalBtn.OnClick.AddListener(() => buyFromLocal(price, productId));
         }
     }
@@ -163,7 +161,7 @@ public sealed class StoreUIManager : Behaviour
 
     private void ShowNotice()
     {
-        ImageCOin!.SetActive(true);
+        ImageCOin.SetActive(true);
         // A second refusal keeps the notice up for the full time again.
         CancelInvoke(nameof(startAgain));
         Invoke(nameof(startAgain), NoticeSeconds);

@@ -1,7 +1,6 @@
 #pragma warning disable IDE1006
 using Korval.Engine.Core;
 using Korval.Engine.Preferences;
-using Korval.Game.Campaign;
 
 namespace Korval.Game.Store;
 

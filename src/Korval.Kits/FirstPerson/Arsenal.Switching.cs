@@ -82,7 +82,7 @@ public sealed partial class Arsenal
     {
         var slot = CurrentIndex;
         yield return SelectWeapon(slot, offHandThrow: true);
-        if (View.IsLive()) grenades.Throw(View!, Player?.Controller);
+        if (View.IsLive()) grenades.Throw(View, Player?.Controller);
         yield return Wait.Seconds(grenades.ThrowSeconds);
         yield return SelectWeapon(CurrentIndex, endOffHandThrow: true);
     }

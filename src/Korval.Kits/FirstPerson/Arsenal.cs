@@ -40,7 +40,7 @@ public sealed partial class Arsenal : Behaviour
     public SceneObject? PlayerObject { get; set; }
 
     /// <summary>The player component on <see cref="PlayerObject"/>.</summary>
-    public PlayerBody? Player => PlayerObject.IsLive() ? PlayerObject!.GetComponent<PlayerBody>() : null;
+    public PlayerBody? Player => PlayerObject.IsLive() ? PlayerObject.GetComponent<PlayerBody>() : null;
 
     /// <summary>The camera shots and throws leave from.</summary>
     public Transform? View { get; set; }

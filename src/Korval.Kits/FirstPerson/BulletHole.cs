@@ -17,7 +17,7 @@ public sealed class BulletHole : Behaviour
     /// <summary>Gives the hole back to its pool, for example before the object it sits on goes away.</summary>
     public void ReturnToPool()
     {
-        if (Pool.IsLive()) Pool!.Return(this);
+        if (Pool.IsLive()) Pool.Return(this);
         else SceneObject.SetActive(false);
     }
 }

@@ -18,16 +18,16 @@ public sealed class FirstPersonRig
     private FirstPersonRig(SceneObject player, SceneObject camera, SceneObject weapons, SceneObject effects)
     {
         Player = player;
-        Input = player.GetComponent<InputRecord>()!;
-        Body = player.GetComponent<PlayerBody>()!;
-        Walker = player.GetComponent<PlayerWalker>()!;
-        BulletTime = player.GetComponent<BulletTime>()!;
-        Camera = camera.GetComponent<Camera>()!;
-        Look = camera.GetComponent<ViewLook>()!;
-        Head = camera.GetComponent<HeadCamera>()!;
-        Arsenal = weapons.GetComponent<Arsenal>()!;
-        Impacts = effects.GetComponent<ImpactEffects>()!;
-        Pool = effects.GetComponent<ObjectPool>()!;
+        Input = player.GetRequiredComponent<InputRecord>();
+        Body = player.GetRequiredComponent<PlayerBody>();
+        Walker = player.GetRequiredComponent<PlayerWalker>();
+        BulletTime = player.GetRequiredComponent<BulletTime>();
+        Camera = camera.GetRequiredComponent<Camera>();
+        Look = camera.GetRequiredComponent<ViewLook>();
+        Head = camera.GetRequiredComponent<HeadCamera>();
+        Arsenal = weapons.GetRequiredComponent<Arsenal>();
+        Impacts = effects.GetRequiredComponent<ImpactEffects>();
+        Pool = effects.GetRequiredComponent<ObjectPool>();
     }
 
     public SceneObject Player { get; }

@@ -43,7 +43,7 @@ public sealed class GrenadeWeapon : Weapon
         if (grenade.GetComponent<Rigidbody>() is { } body) body.Velocity = view.Forward * ThrowSpeed + Vector3.UnitY * ThrowLift;
         if (thrower.IsLive())
             foreach (var collider in grenade.GetComponentsInChildren<Collider>())
-                Physics.IgnoreCollision(collider, thrower!);
+                Physics.IgnoreCollision(collider, thrower);
         return grenade;
     }
 }

@@ -141,8 +141,8 @@ public sealed class Gun : Weapon
         var view = Owner?.View;
         if (!view.IsLive()) return;
         var cone = MathF.Tan((Zoomed ? AimSpread : Spread) * MathF.PI / 180f);
-        var start = MuzzleFlash.IsLive() ? MuzzleFlash!.Transform.Position : view!.Position;
-        var end = view!.Position;
+        var start = MuzzleFlash.IsLive() ? MuzzleFlash.Transform.Position : view.Position;
+        var end = view.Position;
         for (var i = 0; i < Math.Max(Pellets, 1); i++)
         {
             var scatter = Rng.InsideUnitCircle() * cone;

@@ -13,13 +13,18 @@ namespace Korval.Kits.FirstPerson;
 public sealed class HeadCamera : Behaviour
 {
     private float? _zoom;
+    private float _written = float.NaN;
     private Vector3 _rest;
     private float _phase;
 
     /// <summary>The object the weapon manager sits on.</summary>
     public SceneObject? WeaponObject { get; set; }
 
-    /// <summary>The field of view when nothing is zoomed, taken from the camera when it starts; set it to change the player's view.</summary>
+    /// <summary>
+    /// The field of view when nothing is zoomed: the camera's when it starts, and whatever is
+    /// given to the camera later while the view is at rest (the player's setting); setting this
+    /// does the same.
+    /// </summary>
     public float BaseFieldOfView { get; set; }
 
     /// <summary>How many times the camera magnifies now, against <see cref="BaseFieldOfView"/> (1 unzoomed).</summary>
@@ -60,9 +65,12 @@ public sealed class HeadCamera : Behaviour
     {
         if (GetComponent<Camera>() is { } camera)
         {
+            // Someone else set the camera's view while it stood at its base: that is the new base.
+            if (camera.FieldOfView != _written && _written == BaseFieldOfView) BaseFieldOfView = camera.FieldOfView;
             var target = _zoom is { } zoom ? ZoomedFieldOfView(BaseFieldOfView, zoom) : BaseFieldOfView;
             var step = ZoomRate * Clock.UnscaledDeltaTime;
             camera.FieldOfView = MathF.Abs(target - camera.FieldOfView) <= step ? target : camera.FieldOfView + MathF.Sign(target - camera.FieldOfView) * step;
+            _written = camera.FieldOfView;
         }
         _zoom = null;
         Bob();
@@ -74,7 +82,7 @@ public sealed class HeadCamera : Behaviour
     {
         var walker = Walker;
         if (!walker.IsLive() || BobHeight <= 0f) return;
-        var speed = walker!.Speed;
+        var speed = walker.Speed;
         _phase = (_phase + speed * Clock.DeltaTime * BobPerMetre) % 1f;
         var strength = Math.Clamp(speed / MathF.Max(walker.WalkSpeed, 0.1f), 0f, 1.5f);
         Transform.LocalPosition = _rest + Vector3.UnitY * (MathF.Sin(_phase * MathF.Tau) * BobHeight * strength);

@@ -118,10 +118,10 @@ public sealed class HitDirections : Behaviour
     /// <summary>Degrees clockwise, seen from above, from where the view faces to <paramref name="source"/>, in (-180, 180].</summary>
     private float Bearing(Vector3 source)
     {
-        var view = View.IsLive() ? View! : Player?.View;
+        var view = View.IsLive() ? View : Player?.View;
         if (!view.IsLive() || !Player.IsLive()) return 0f;
-        var ahead = view!.Forward;
-        var toward = source - Player!.Transform.Position;
+        var ahead = view.Forward;
+        var toward = source - Player.Transform.Position;
         // Left-handed, y up: +X is right of +Z, so atan2(x, z) grows clockwise seen from above.
         var bearing = (MathF.Atan2(toward.X, toward.Z) - MathF.Atan2(ahead.X, ahead.Z)) * 180f / MathF.PI;
         return Wrap(bearing);

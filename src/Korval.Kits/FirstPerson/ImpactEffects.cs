@@ -16,7 +16,7 @@ public sealed class ImpactEffects : Behaviour
     [ProcessWide] private static ImpactEffects? _current;
 
     /// <summary>The scene's impact effects, or null when it has none.</summary>
-    public static ImpactEffects? Current => _current.IsLive() && _current!.IsActiveAndEnabled ? _current : null;
+    public static ImpactEffects? Current => _current.IsLive() && _current.IsActiveAndEnabled ? _current : null;
 
     /// <summary>Hit zones this close to an impact are alerted, in metres.</summary>
     public float AlertRadius { get; set; } = 10f;
@@ -45,7 +45,7 @@ public sealed class ImpactEffects : Behaviour
 
     protected override void OnEnable()
     {
-        if (!_current.IsLive() || !_current!.IsActiveAndEnabled) _current = this;
+        if (!_current.IsLive() || !_current.IsActiveAndEnabled) _current = this;
     }
 
     protected override void OnDisable()

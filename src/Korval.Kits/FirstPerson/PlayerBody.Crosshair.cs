@@ -40,7 +40,7 @@ public sealed partial class PlayerBody
     private void UpdateCrosshair()
     {
         if (!View.IsLive()) return;
-        var usable = Physics.Raycast(View!.Position, View.Forward, out var hit, ReachDistance, RayLayers) && hit.Collider.CompareTag(UsableTag)
+        var usable = Physics.Raycast(View.Position, View.Forward, out var hit, ReachDistance, RayLayers) && hit.Collider.CompareTag(UsableTag)
             ? hit.Collider
             : null;
         ChooseReticle(usable);
@@ -52,9 +52,9 @@ public sealed partial class PlayerBody
         {
             _panelShown = show;
             _panelText = ItemText;
-            input!.ShowPickUpControls(show, ItemText);
+            input.ShowPickUpControls(show, ItemText);
         }
-        if (_tap.Update(input!.useHold, usable, Clock.RealTimeSinceStartup) is { } used && !IsDead) Use(used.SceneObject);
+        if (_tap.Update(input.useHold, usable, Clock.RealTimeSinceStartup) is { } used && !IsDead) Use(used.SceneObject);
     }
 
     private void ChooseReticle(Collider? usable)
@@ -81,7 +81,7 @@ public sealed partial class PlayerBody
     private Reticle WeaponReticle(IWeaponPickup pickup)
     {
         var arsenal = Arsenal;
-        var weapon = arsenal.IsLive() ? arsenal!.FindWeapon(pickup.WeaponNumber) : null;
+        var weapon = arsenal.IsLive() ? arsenal.FindWeapon(pickup.WeaponNumber) : null;
         if (weapon is null) return Reticle.PickUp;
         if ((weapon.Owned || weapon.DropWouldDuplicate) && !pickup.RemoveOnUse) return Reticle.CannotTake;
         var full = arsenal!.CountTowardLimit >= arsenal.WeaponLimit;

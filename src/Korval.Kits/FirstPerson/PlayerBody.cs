@@ -61,13 +61,13 @@ public sealed partial class PlayerBody : Behaviour, IDamageReceiver
     /// takes no more hits and reports nothing.
     /// </summary>
     public void TakeDamage(float damage, Transform? attacker = null, bool melee = false) =>
-        Hurt(damage, attacker.IsLive() ? attacker!.Position - Transform.Position : Vector3.Zero, melee);
+        Hurt(damage, attacker.IsLive() ? attacker.Position - Transform.Position : Vector3.Zero, melee);
 
     /// <summary>Blasts hurt the player like any other hit; they come from against <paramref name="direction"/>.</summary>
     public void ReceiveDamage(float damage, Vector3 direction) => Hurt(damage, -direction, melee: false);
 
     /// <summary>The middle of the capsule, where blasts reach the player.</summary>
-    public Vector3 BlastPoint => Controller.IsLive() ? Transform.TransformPoint(Controller!.Center) : Transform.Position;
+    public Vector3 BlastPoint => Controller.IsLive() ? Transform.TransformPoint(Controller.Center) : Transform.Position;
 
     /// <summary>Gives back up to <paramref name="amount"/> hit points, never above the maximum; the dead stay dead.</summary>
     public void Heal(float amount)

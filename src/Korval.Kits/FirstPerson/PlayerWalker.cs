@@ -45,7 +45,7 @@ public sealed class PlayerWalker : Behaviour
         var dt = Clock.DeltaTime;
         var controller = Controller;
         if (dt <= 0f || !controller.IsLive()) return;
-        var grounded = controller!.IsGrounded;
+        var grounded = controller.IsGrounded;
         var rate = Acceleration * (grounded ? 1f : AirControl) * dt;
         _across = MoveTowards(_across, WantedVelocity(), rate);
         _rise = grounded && _rise <= 0f ? -GroundStick : _rise + Physics.Gravity.Y * GravityScale * dt;

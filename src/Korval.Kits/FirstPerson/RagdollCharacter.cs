@@ -56,13 +56,13 @@ public sealed class RagdollCharacter : Behaviour, IDamageReceiver
         if (IsRagdoll == loose) return;
         IsRagdoll = loose;
         foreach (var body in SceneObject.GetComponentsInChildren<Rigidbody>(includeInactive: true)) body.IsKinematic = !loose;
-        if (Animator.IsLive()) Animator!.Enabled = !loose;
+        if (Animator.IsLive()) Animator.Enabled = !loose;
         if (loose) DropGun();
     }
 
     private void DropGun()
     {
-        if (!HeldGun.IsLive() || !HeldGun!.ActiveSelf) return;
+        if (!HeldGun.IsLive() || !HeldGun.ActiveSelf) return;
         HeldGun.SetActive(false);
         if (GunItem is null) return;
         var at = HeldGun.Transform;

@@ -1,4 +1,5 @@
 using Korval.Engine.Core;
+using Korval.Kits.Indicators;
 
 namespace Korval.Kits.FirstPerson;
 
@@ -20,6 +21,9 @@ public sealed class ScopeView : Behaviour
     /// <summary>Objects put away while looking through the scope.</summary>
     public SceneObject[] HiddenWhileScoped { get; set; } = [];
 
+    /// <summary>Radius of the lens's clear circle in reference pixels; the off-screen indicator marks targets outside it on the edge.</summary>
+    public float LensRadius { get; set; }
+
     /// <summary>Whether the view is through the scope now.</summary>
     public bool Showing { get; private set; }
 
@@ -27,9 +31,9 @@ public sealed class ScopeView : Behaviour
 
     protected override void LateUpdate()
     {
-        var gun = Arsenal.IsLive() ? Arsenal!.DrawnWeapon as Gun : null;
+        var gun = Arsenal.IsLive() ? Arsenal.DrawnWeapon as Gun : null;
         var head = Arsenal?.Head;
-        var scoped = gun is { Zoomed: true, Scoped: true } && head.IsLive() && head!.Magnification >= 1f + ((gun.Zoom - 1f) * 0.5f);
+        var scoped = gun is { Zoomed: true, Scoped: true } && head.IsLive() && head.Magnification >= 1f + ((gun.Zoom - 1f) * 0.5f);
         if (scoped != Showing) Show(scoped ? gun : null);
     }
 
@@ -43,10 +47,11 @@ public sealed class ScopeView : Behaviour
     {
         Showing = gun is not null;
         Overlay?.SetActive(Showing);
+        if (OffscreenIndicator.Instance is { } markers) markers.ViewRadius = Showing && LensRadius > 0f ? LensRadius : null;
         foreach (var obj in HiddenWhileScoped)
             if (obj.IsLive()) obj.SetActive(!Showing);
-        if (_hiddenModel.IsLive()) _hiddenModel!.SetActive(true);
-        _hiddenModel = gun?.ViewModel.IsLive() == true ? gun.ViewModel!.SceneObject : null;
+        if (_hiddenModel.IsLive()) _hiddenModel.SetActive(true);
+        _hiddenModel = gun is not null && gun.ViewModel.IsLive() ? gun.ViewModel.SceneObject : null;
         _hiddenModel?.SetActive(false);
     }
 }

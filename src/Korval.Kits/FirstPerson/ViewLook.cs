@@ -141,7 +141,7 @@ public sealed class ViewLook : Behaviour
         LastTurn += new Vector2(yaw, _pitch - pitch);
         _pitch = pitch;
         var body = Body;
-        if (body.IsLive() && body != Transform) body!.Rotate(Vector3.UnitY, yaw, Space.World);
+        if (body.IsLive() && body != Transform) body.Rotate(Vector3.UnitY, yaw, Space.World);
         else _yaw += yaw;
         Pose();
     }

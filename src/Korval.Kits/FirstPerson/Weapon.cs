@@ -76,7 +76,7 @@ public abstract class Weapon : Behaviour
         if (!model.IsLive()) return;
         if (!_restKnown)
         {
-            _rest = model!.LocalPosition;
+            _rest = model.LocalPosition;
             _restKnown = true;
         }
         var dt = Clock.UnscaledDeltaTime;
@@ -84,6 +84,6 @@ public abstract class Weapon : Behaviour
         var turn = Owner?.Look?.LastTurn ?? Vector2.Zero;
         var swayTarget = Vector2.Clamp(-turn * SwayPerDegree, new Vector2(-0.05f), new Vector2(0.05f));
         _sway = Vector2.Lerp(_sway, swayTarget, MathF.Min(1f, 10f * dt));
-        model!.LocalPosition = _rest + new Vector3(_sway.X, _sway.Y - LowerDepth * Lowered, -_kick);
+        model.LocalPosition = _rest + new Vector3(_sway.X, _sway.Y - LowerDepth * Lowered, -_kick);
     }
 }

@@ -43,6 +43,12 @@ public sealed class OffscreenIndicator : Behaviour
     /// <summary>How many times a flag's "!" is larger than a diamond at the same distance.</summary>
     public float FlagScale { get; set; } = 1.5f;
 
+    /// <summary>
+    /// While set, the view is only a circle of this radius (reference pixels) round the screen's
+    /// middle, as through a scope: a target outside it is marked on the edge like one out of view.
+    /// </summary>
+    public float? ViewRadius { get; set; }
+
     /// <summary>The colour of a flagged target's marker.</summary>
     public static Color FlagColor { get; } = new(1f, 0.62f, 0.05f, 0.95f);
 
@@ -141,7 +147,9 @@ public sealed class OffscreenIndicator : Behaviour
         var flagged = marker.FlaggedUntil > Clock.RealTimeSinceStartup;
         marker.Image.Color = flagged ? FlagColor : ColorFor(marker.IndicatorId);
         var inFront = camera.WorldToScreen(position, (int)screen.X, (int)screen.Y, out var at);
-        if (inFront && at.X >= 0f && at.Y >= 0f && at.X <= screen.X && at.Y <= screen.Y)
+        var seen = inFront && at.X >= 0f && at.Y >= 0f && at.X <= screen.X && at.Y <= screen.Y
+            && (ViewRadius is not { } radius || Vector2.Distance(at, screen / 2f) <= radius * scale);
+        if (seen)
         {
             var top = position + new Vector3(0f, TargetHeight, 0f);
             if (!MarkTargetsInView || !camera.WorldToScreen(top, (int)screen.X, (int)screen.Y, out var above))

@@ -71,7 +71,7 @@ public sealed partial class CarDrive : Behaviour
     /// <inheritdoc />
     protected override void FixedUpdate()
     {
-        if (!_body.IsLive() || !_body!.IsActiveAndEnabled || _body.IsKinematic) return;
+        if (!_body.IsLive() || !_body.IsActiveAndEnabled || _body.IsKinematic) return;
         var dt = Clock.DeltaTime;
         var input = CanControl ? Input : default;
         ForwardSpeed = Vector3.Dot(_body.Velocity, Transform.Forward);

@@ -63,7 +63,7 @@ public sealed class CarEngineSound : Behaviour
     protected override void Update()
     {
         if (!_car.IsLive() || _mixer is null) return;
-        var throttle = _car!.CanControl ? _car.Input.Accelerator : 0f;
+        var throttle = _car.CanControl ? _car.Input.Accelerator : 0f;
         var wanted = Math.Max(_car.SpeedFraction, throttle * ThrottleRevs);
         Revs += (wanted - Revs) * (1f - MathF.Exp(-RevRate * Clock.DeltaTime));
         _mixer.SetPitch(_voice, Pitch);

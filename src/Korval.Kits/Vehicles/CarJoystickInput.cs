@@ -39,7 +39,7 @@ public sealed class CarJoystickInput : Behaviour
     {
         if (Stick.IsLive())
         {
-            Horizontal = Stick!.HorizontalAxis.Value;
+            Horizontal = Stick.HorizontalAxis.Value;
             Vertical = Stick.VerticalAxis.Value;
         }
         var car = Car.IsLive() ? Car : VehicleDirector.Instance?.ActivePlayerVehicle;
@@ -53,7 +53,7 @@ public sealed class CarJoystickInput : Behaviour
 
     private void LetGo()
     {
-        if (_driven.IsLive()) _driven!.Input = default;
+        if (_driven.IsLive()) _driven.Input = default;
         _driven = null;
     }
 }

@@ -63,7 +63,7 @@ public sealed class DesktopSession : IDisposable
         var device = new DesktopDevice("com.korval.game", "Korval", ClipboardText.Set);
         var runtime = new Runtime(new RuntimeServices(build, prefs, logger, device, Environment.TickCount));
         // Read once the runtime is up, so a broken settings file is reported in the log.
-        DesktopBindings.Settings = ControlSettings.Load();
+        PlayerSettings.Open(ControlSettings.DefaultPath);
         // Class-wide state starts afresh with the runtime, so the asked-for level is set after it.
         LevelLaunch.Level = options.Level;
         return new DesktopSession(runtime, device, folderLock, prefs);
@@ -77,10 +77,11 @@ public sealed class DesktopSession : IDisposable
         if (_prefs.Trouble is { } trouble) Device.ShowNotice(trouble, TroubleNoticeSeconds);
     }
 
-    /// <summary>Saves progress (whatever the wait between failed attempts), closes the log and lets the data folder go.</summary>
+    /// <summary>Saves changed settings and progress (whatever the wait between failed attempts), closes the log and lets the data folder go.</summary>
     public void Dispose()
     {
         foreach (var signal in _signals) signal.Dispose();
+        PlayerSettings.Save();
         _prefs.FlushNow();
         if (_endedBy is { } signalName) Runtime.Logger.Write(LogLevel.Warning, $"ended by {signalName}; progress saved{(_prefs.IsDirty ? " except what could not be written" : "")}");
         Runtime.Dispose();

@@ -7,7 +7,8 @@ namespace Korval.Desktop;
 
 /// <summary>
 /// What the desktop shows for the device's phone-like services: a vibration shakes the view and
-/// rumbles the gamepad; a share leaves a short notice at the bottom of the window.
+/// rumbles the gamepad; a share, or saving in trouble, leaves a notice near the bottom of the
+/// window, above where a banner ad sits.
 /// </summary>
 internal sealed class DeviceFeedback(DesktopDevice device)
 {
@@ -47,7 +48,7 @@ internal sealed class DeviceFeedback(DesktopDevice device)
         if (_noticeLeft <= 0f) { _notice = null; return; }
         float w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         var width = MathF.Max(440f, _notice.Length * 12f + 40f);
-        frame.Overlay.FillRect(new ScreenRect(w / 2 - width / 2, h - 90, width, 44), new Color(0f, 0f, 0f, 0.7f));
-        frame.Overlay.Text(_notice, new Vector2(w / 2, h - 80), 22, Color.White, TextAlign.Center);
+        frame.Overlay.FillRect(new ScreenRect(w / 2 - width / 2, h - 130, width, 44), new Color(0f, 0f, 0f, 0.7f));
+        frame.Overlay.Text(_notice, new Vector2(w / 2, h - 120), 22, Color.White, TextAlign.Center);
     }
 }

@@ -47,6 +47,9 @@ internal sealed class RaylibInput
         state.ClearEdges();
         state.ScreenWidth = Raylib.GetScreenWidth();
         state.ScreenHeight = Raylib.GetScreenHeight();
+        var focused = Raylib.IsWindowFocused();
+        state.FocusLost = state.Focused && !focused;
+        state.Focused = focused;
         ApplyCapture(state);
         foreach (var (key, raylib) in _keys)
         {

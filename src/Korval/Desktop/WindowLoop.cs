@@ -3,13 +3,12 @@ using Korval.Engine.Input;
 using Korval.Engine.Logging;
 using Korval.Engine.Scenes;
 using Korval.Engine.UI;
-using Korval.Kits.TouchControls.Desktop;
 using Korval.Rendering;
 using Raylib_cs;
 
 namespace Korval.Desktop;
 
-/// <summary>The game in a resizable window at the display's rate until it is closed.</summary>
+/// <summary>The game in a resizable window (or the whole screen, as the player set it) until it is closed.</summary>
 internal sealed class WindowLoop
 {
     private readonly DesktopSession _session;
@@ -19,11 +18,15 @@ internal sealed class WindowLoop
     private readonly RenderFrame _frame = new();
     private readonly DeviceFeedback _feedback;
     private readonly WavWriter? _recording;
+    private readonly X11Visibility? _visibility = X11Visibility.TryOpen();
     private string _sceneName = "";
     private bool _releasePending;
 
-    private WindowLoop(DesktopSession session, ProgramOptions options, Renderer renderer, WavWriter? recording)
+    private readonly WindowSettings _window;
+
+    private WindowLoop(DesktopSession session, ProgramOptions options, Renderer renderer, WindowSettings window, WavWriter? recording)
     {
+        _window = window;
         _recording = recording;
         _session = session;
         _options = options;
@@ -39,13 +42,13 @@ internal sealed class WindowLoop
         Raylib.InitWindow(1280, 720, "Korval");
         Raylib.SetExitKey(KeyboardKey.Null);
         IconPicture.ShowOnWindow();
-        if (DesktopBindings.Settings.WindowMode == WindowMode.Fullscreen) Raylib.ToggleBorderlessWindowed();
-        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(rate > 0 ? rate : 60);
         try
         {
+            using var window = new WindowSettings();
             using var renderer = new Renderer();
-            return new WindowLoop(session, options, renderer, recording).Play(scene);
+            var loop = new WindowLoop(session, options, renderer, window, recording);
+            try { return loop.Play(scene); }
+            finally { loop._visibility?.Dispose(); }
         }
         finally
         {
@@ -62,8 +65,17 @@ internal sealed class WindowLoop
         runtime.GetSystem<UiSystem>().TextMeasurer = _renderer.CreateTextMeasurer();
         runtime.LoadSceneNow(scene);
         _sceneName = SceneLoader.ActiveName;
+        var unseen = new System.Diagnostics.Stopwatch();
         for (var count = 1; !Raylib.WindowShouldClose() && !_session.Device.QuitRequested; count++)
         {
+            if (Unseen())
+            {
+                if (!unseen.IsRunning) Log.Debug("the window cannot be seen; drawing stops until it can");
+                RunUnseen(unseen);
+                continue;
+            }
+            if (unseen.IsRunning) Log.Debug("the window can be seen again; drawing goes on");
+            unseen.Reset();
             var delta = Raylib.GetFrameTime();
             _input.Read(runtime.Input);
             runtime.Frame(delta);
@@ -71,6 +83,7 @@ internal sealed class WindowLoop
             NoteSceneChange();
             SceneCollector.Collect(runtime, _frame);
             _feedback.Apply(_frame, delta);
+            _window.Update(runtime.Input, _frame, delta);
             if (_options.Screenshot is not null && count >= (_options.Frames ?? 1))
                 return Save(_options.Screenshot) ? 0 : 1;
             if (runtime.Input.KeysPressed.Contains(Key.F12)) Save(Screenshots.NextPath());
@@ -79,6 +92,26 @@ internal sealed class WindowLoop
             if (_releasePending) { _renderer.ReleaseUnused(); _releasePending = false; }
         }
         return 0;
+    }
+
+    // A minimised or hidden window shows nothing, so nothing is drawn: the game goes on at a
+    // gentle rate (sound and saves keep flowing) and the window's events are still read, so it
+    // can be brought back.
+    private const double UnseenFrameSeconds = 1.0 / 30.0;
+
+    private bool Unseen() =>
+        _options.Screenshot is null && (Raylib.IsWindowMinimized() || Raylib.IsWindowHidden() || _visibility?.Seen == false);
+
+    private void RunUnseen(System.Diagnostics.Stopwatch clock)
+    {
+        var delta = clock.IsRunning ? clock.Elapsed.TotalSeconds : UnseenFrameSeconds;
+        clock.Restart();
+        Raylib.WaitTime(UnseenFrameSeconds);
+        Raylib.PollInputEvents();
+        var runtime = _session.Runtime;
+        _input.Read(runtime.Input);
+        runtime.Frame(delta);
+        _session.NoteSaveTrouble();
     }
 
     // How long the player waited for a picture: the start-up benchmark reads this line.

@@ -5,7 +5,7 @@ namespace Korval.Rendering;
 
 /// <summary>
 /// The overlay's font: the system's bold sans-serif baked at <see cref="BakeSize"/> pixels
-/// (Latin-1), or Raylib's built-in font when none is found or it fails to load. Glyphs are
+/// (Latin-1), or Raylib's built-in font when none is found, passes the check or loads. Glyphs are
 /// drawn one by one so drawing a text never converts or copies it. A baked atlas also carries a
 /// block of solid white that the overlay's rectangles draw from (<see cref="ShapesSource"/>), so
 /// rectangles and text share one texture and Raylib's batch need not be flushed between them.
@@ -83,7 +83,8 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         return advance != 0 ? advance : _font.Recs[index].Width;
     }
 
-    private static int[] LatinOne()
+    /// <summary>The characters baked: space to ÿ.</summary>
+    public static int[] LatinOne()
     {
         var codepoints = new int[TableSize - 32];
         for (int i = 0; i < codepoints.Length; i++) codepoints[i] = i + 32;

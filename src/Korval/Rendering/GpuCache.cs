@@ -46,6 +46,12 @@ internal abstract class GpuCache<TSource, TGpu> : IDisposable where TSource : cl
         _unused.Clear();
     }
 
+    /// <summary>Unloads the copy of <paramref name="source"/>, if there is one.</summary>
+    public void Forget(TSource source)
+    {
+        if (_entries.Remove(source, out var entry)) Unload(entry.Gpu);
+    }
+
     public void Dispose()
     {
         foreach (var entry in _entries.Values) Unload(entry.Gpu);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korval.Engine.UI;
 using Raylib_cs;
+using EngineTexture = Korval.Engine.Rendering.Texture;
 
 namespace Korval.Rendering;
 
@@ -19,13 +20,14 @@ public sealed class Renderer : IDisposable
     private readonly LitShader _instanced = new(instanced: true);
     private readonly SkyPass _sky = new();
     private readonly EffectPass _effects = new();
-    private readonly FontAtlas _font = new(FontLocator.FindBoldSans());
+    private readonly FontAtlas _font = new(FontLocator.FindBoldSans(FontAtlas.LatinOne()));
     private readonly Frustum _frustum = new();
     private readonly ScenePass _scene;
     private readonly OverlayPass _overlay;
 
     public Renderer()
     {
+        EngineTexture.RetiredAreTaken = true;
         _scene = new ScenePass(_meshes, _textures, _single, _instanced);
         _overlay = new OverlayPass(_font, _textures, _targets);
     }
@@ -73,6 +75,7 @@ public sealed class Renderer : IDisposable
 
     private bool Present(RenderFrame frame, string? pngPath)
     {
+        while (EngineTexture.TryTakeRetired(out var retired)) _textures.Forget(retired);
         _meshes.NextFrame();
         _textures.NextFrame();
         _targets.NextFrame();

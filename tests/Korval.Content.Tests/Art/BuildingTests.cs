@@ -1,7 +1,6 @@
 using System.Numerics;
 using Korval.Content.Art;
 using Korval.Engine.Rendering;
-using Xunit;
 
 namespace Korval.Content.Tests.Art;
 

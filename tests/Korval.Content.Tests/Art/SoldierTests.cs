@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Content.Art;
-using Xunit;
 
 namespace Korval.Content.Tests.Art;
 

@@ -1,5 +1,4 @@
 using Korval.Content.Art;
-using Xunit;
 
 namespace Korval.Content.Tests.Art;
 

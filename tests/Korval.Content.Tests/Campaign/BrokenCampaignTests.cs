@@ -1,5 +1,4 @@
 using Korval.Content.Campaign;
-using Xunit;
 
 namespace Korval.Content.Tests.Campaign;
 

@@ -1,5 +1,4 @@
 using Korval.Content.Campaign;
-using Xunit;
 
 namespace Korval.Content.Tests.Campaign;
 
@@ -41,7 +40,21 @@ public sealed class ShippedCampaignTests
         var levels = _campaign.Missions[0].Levels;
 
         Assert.All(levels.Zip(levels.Skip(1)), pair => Assert.True(pair.Second.getReward() > pair.First.getReward()));
-        Assert.All(levels, level => Assert.InRange(level.getTarget(), 2, 12));
+        Assert.All(levels, level => Assert.InRange(level.getTarget(), 2, 30));
         Assert.All(levels, level => Assert.NotEmpty(level.getObjective()));
+    }
+
+    // Fighting levels only: a driving level is won by its run-overs and keeps few soldiers.
+    [Fact]
+    public void The_fights_grow_from_about_five_soldiers_to_a_last_stand_of_25_to_30_with_targets_to_match()
+    {
+        var levels = _campaign.Missions[0].Levels;
+        var fights = Enumerable.Range(0, levels.Length).Where(i => !_campaign.Layouts[0][i].Driving).ToList();
+        int Soldiers(int i) => _campaign.Layouts[0][i].Soldiers;
+
+        Assert.InRange(Soldiers(fights[0]), 4, 6);
+        Assert.InRange(Soldiers(fights[^1]), 25, 30);
+        Assert.True(fights.Take(3).Average(Soldiers) * 2.5 < fights.TakeLast(3).Average(Soldiers));
+        Assert.All(fights, i => Assert.InRange(levels[i].getTarget(), Soldiers(i) * 0.8, Soldiers(i)));
     }
 }

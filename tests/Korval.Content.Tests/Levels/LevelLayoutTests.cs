@@ -85,6 +85,9 @@ public sealed class LevelLayoutTests
         var buggy = Assert.NotNull(layout.BuggySpot);
 
         Assert.True(Vector3.Distance(buggy.Position, layout.PlayerStart.Position) < 15f, "the buggy is parked out of the player's reach");
+        // No soldier's rifle (100 m) reaches the walk from the start to the buggy.
+        foreach (var point in layout.Enemies.SelectMany(e => e.Waypoints.Append(e.Spawn.Position)))
+            Assert.True(MathF.Min(Vector3.Distance(point, buggy.Position), Vector3.Distance(point, layout.PlayerStart.Position)) > 100f, $"a soldier comes to {point}");
         foreach (var target in layout.RunOverTargets)
         {
             Assert.InRange(Vector3.Distance(target.Position, buggy.Position), 14f, 140f);

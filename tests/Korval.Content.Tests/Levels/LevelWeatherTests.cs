@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Content.Campaign;
-using Korval.Content.Scenes;
 using Korval.Engine.Rendering;
 using Korval.Game.Ambience;
 

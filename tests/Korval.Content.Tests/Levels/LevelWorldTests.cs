@@ -2,7 +2,6 @@ using System.Numerics;
 using Korval.Content.Levels;
 using Korval.Engine.Core;
 using Korval.Engine.Navigation;
-using Korval.Engine.Physics;
 using Korval.Engine.Rendering;
 
 namespace Korval.Content.Tests.Levels;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Korval.Content.Levels;
+using Korval.Engine.Core;
+using Korval.Engine.Navigation;
 
 namespace Korval.Content.Tests.Levels;
 
@@ -38,5 +40,29 @@ public sealed class SniperLevelTests
         var farthest = layout.Enemies.Max(enemy => Vector3.Distance(layout.PlayerStart.Position, enemy.Spawn.Position));
 
         Assert.True(layout.Atmosphere.FogEnd > farthest * 1.5f, $"fog closes at {layout.Atmosphere.FogEnd} m, a soldier stands {farthest} m away");
+    }
+
+    // The sniper cannot move, so no soldier may walk up to him: the best any path from a
+    // soldier's spawn towards the nest can do ends at the foot of the crag, well below it.
+    [Theory]
+    [MemberData(nameof(CampaignLevels.Sniper), MemberType = typeof(CampaignLevels))]
+    public void No_soldier_can_walk_up_to_the_sniper_nest(int level)
+    {
+        using var scene = LevelScene.Load(level);
+        Assert.NotNull(NavSurface.Bake());
+        var nest = scene.Layout.PlayerStart.Position;
+        var faults = new List<string>();
+
+        foreach (var enemy in scene.Layout.Enemies)
+        {
+            var agent = new SceneObject("Walker").AddComponent<NavAgent>();
+            Assert.True(agent.Warp(enemy.Spawn.Position), $"no ground under the soldier at {enemy.Spawn.Position}");
+            agent.Destination = nest;
+            var end = agent.HasPath ? agent.Corners[^1] : agent.Transform.Position;
+            if (nest.Y - end.Y < 6f) faults.Add($"from {enemy.Spawn.Position} a soldier gets to {end}, beside the nest at {nest}");
+            SceneObject.Destroy(agent.SceneObject);
+        }
+
+        Assert.Empty(faults);
     }
 }

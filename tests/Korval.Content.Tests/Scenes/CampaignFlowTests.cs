@@ -1,3 +1,4 @@
+using Korval.Game;
 using System.Numerics;
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;

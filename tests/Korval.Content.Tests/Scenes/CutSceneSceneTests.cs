@@ -1,3 +1,4 @@
+using Korval.Game;
 using Korval.Content.Campaign;
 using Korval.Content.Scenes;
 using Korval.Engine.Animation;
@@ -6,7 +7,6 @@ using Korval.Engine.Hosting;
 using Korval.Engine.Logging;
 using Korval.Engine.Rendering;
 using Korval.Engine.Scenes;
-using Korval.Game.Campaign;
 using Korval.Game.Cinematics;
 
 namespace Korval.Content.Tests.Scenes;
@@ -58,10 +58,56 @@ public sealed class CutSceneSceneTests
         Assert.DoesNotContain(host.Logger.Entries, e => e.Level == LogLevel.Error);
     }
 
+    // A saved level that names no drop point (a damaged save) flies to level 0's, as the
+    // gameplay scene then plays level 0, instead of stopping the intro before the jump.
+    [Theory]
+    [InlineData(15)]
+    [InlineData(-1)]
+    public void A_saved_level_beyond_the_drop_points_still_reaches_the_jump(int level)
+    {
+        using var host = Host(level);
+        var intro = SceneObject.FindFirst<CutSceneController>()!;
+
+        Assert.True(host.RunUntil(() => intro.jumpButton!.ActiveSelf, maxSeconds: 27));
+        Assert.DoesNotContain(host.Logger.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains(host.Logger.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains($"\"SelectedLevel\" holds {level}"));
+    }
+
+    // Desert, green and snow by day, and a town by night: the valley the jumper lands in wears
+    // the colours of the level's own ground (nearer them than any other level's ground), under
+    // the level's own sky.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(8)]
+    [InlineData(10)]
+    public void The_landing_ground_and_sky_are_those_of_the_level_dropped_into(int level)
+    {
+        var layout = Korval.Content.Tests.Levels.CampaignLevels.Layouts[level];
+        using var host = Host(level);
+
+        var valley = Mean(SceneObject.Find("Terrain")!.GetComponent<MeshRenderer>()!.Mesh!);
+        var sky = SceneObject.FindFirst<Atmosphere>()!;
+
+        var nearest = _groundColours.Value.MinBy(g => System.Numerics.Vector3.Distance(g.Value, valley)).Key;
+        Assert.Equal(level, nearest);
+        Assert.Equal((layout.Atmosphere.SkyTop, layout.Atmosphere.SunColor), (sky.SkyTop, sky.SunColor));
+    }
+
+    // The mean colour of the ground of a desert, a green, a snow and a town level, as the gameplay scene builds it.
+    private static readonly Lazy<Dictionary<int, System.Numerics.Vector3>> _groundColours = new(() => new[] { 0, 4, 8, 10 }.ToDictionary(level => level, level =>
+    {
+        using var scene = Korval.Content.Tests.Levels.LevelScene.Load(level);
+        return Mean(scene.Markers.Root.Transform.Find("Terrain")!.SceneObject.GetComponent<MeshRenderer>()!.Mesh!);
+    }));
+
+    private static System.Numerics.Vector3 Mean(Mesh mesh) =>
+        mesh.Colors.Aggregate(System.Numerics.Vector3.Zero, (sum, c) => sum + new System.Numerics.Vector3(c.R, c.G, c.B)) / mesh.Colors.Length;
+
     private static HeadlessHost Host(int level)
     {
         var build = new BuildList()
-            .Add(CutSceneScene.Name, () => CutSceneScene.Build(_campaign.Missions[0].Levels))
+            .Add(CutSceneScene.Name, () => CutSceneScene.Build(_campaign))
             .Add(CutSceneController.NextScene, () => { });
         var host = new HeadlessHost(build);
         host.Prefs.SetInt(SavedKeys.SelectedLevel, level);

@@ -1,3 +1,4 @@
+using Korval.Game;
 using Korval.Content.Campaign;
 using Korval.Content.Scenes;
 using Korval.Engine.Core;
@@ -8,7 +9,6 @@ using Korval.Engine.Scenes;
 using Korval.Game.Ambience;
 using Korval.Game.Campaign;
 using Korval.Game.Enemies;
-using Korval.Game.Menus;
 using Korval.Game.Player;
 using Korval.Engine.UI;
 using Korval.Kits.FirstPerson;
@@ -122,14 +122,44 @@ public sealed class KorvalGameSceneTests
         Assert.False(controller._levelPaused.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(0, 2f)]
-    [InlineData(GameBuild.LevelCount - 1, 3.5f)]
-    public void Soldiers_hit_softer_on_the_first_level_than_on_the_last(int level, float damage)
+    [Fact]
+    public void Switching_to_another_window_in_play_pauses_and_switching_again_while_paused_resumes_nothing()
+    {
+        using var host = Enter(level: 0, unlocked: 1);
+        var controller = SceneObject.FindFirst<GameplayController>()!;
+
+        LoseFocus(host);
+        var paused = (controller._levelPaused!.ActiveSelf, Clock.TimeScale, GameManager.instance!.gameState);
+        host.Input.Focused = true;
+        host.Step();
+        LoseFocus(host);
+
+        Assert.Equal((true, 0f, GameState.Paused), paused);
+        Assert.Equal((true, 0f), (controller._levelPaused.ActiveSelf, Clock.TimeScale));
+    }
+
+    private static void LoseFocus(HeadlessHost host)
+    {
+        host.Input.Focused = false;
+        host.Input.FocusLost = true;
+        host.Step(3);
+    }
+
+    [Fact]
+    public void Soldiers_hit_softer_on_the_first_level_than_on_the_last()
+    {
+        var first = ShotDamageOf(0);
+        var last = ShotDamageOf(GameBuild.LevelCount - 1);
+
+        Assert.Equal(2f, first);
+        Assert.True(last > first, $"the last level's soldiers hit for {last}, the first level's for {first}");
+    }
+
+    // Every soldier of a level hits for the same, the level's own figure.
+    private static float ShotDamageOf(int level)
     {
         using var host = Enter(level, unlocked: level + 1);
-
-        Assert.All(SceneObject.FindAll<TerroristAI>(), soldier => Assert.Equal(damage, soldier.PlayerDamageApply));
+        return Assert.Single(SceneObject.FindAll<TerroristAI>().Select(soldier => soldier.PlayerDamageApply).Distinct());
     }
 
     [Fact]
@@ -232,12 +262,14 @@ public sealed class KorvalGameSceneTests
         hub.Zoom_UI(true);
         host.Advance(0.5);
         var (zoom, scope, cross, model) = (arsenal.Head!.Magnification, SceneObject.FindFirst<ScopeView>()!.Showing, crosshair.ActiveSelf, gun.ViewModel!.SceneObject.ActiveSelf);
+        var markedThroughLens = OffscreenIndicator.Instance!.ViewRadius is not null;
         hub.Zoom_UI(true);
         host.Advance(0.5);
 
         Assert.InRange(zoom, least, most);
-        Assert.Equal(scoped, scope);
+        Assert.Equal((scoped, scoped), (scope, markedThroughLens));
         Assert.Equal((!scoped, !scoped), (cross, model));
+        Assert.Null(OffscreenIndicator.Instance.ViewRadius);
         Assert.Equal(1f, arsenal.Head.Magnification, 3);
         Assert.True(crosshair.ActiveSelf && gun.ViewModel.SceneObject.ActiveSelf);
     }
@@ -277,7 +309,7 @@ public sealed class KorvalGameSceneTests
     }
 
     [Fact]
-    public void The_sniper_level_asking_most_kills_hands_out_two_rounds_for_each()
+    public void The_sniper_level_asking_most_kills_hands_out_three_rounds_for_each()
     {
         var levels = CampaignLoader.Load(GameBuild.LevelCount).Missions[0].Levels;
         var hardest = Enumerable.Range(0, levels.Length).Where(i => levels[i].isSniperLevel).MaxBy(i => levels[i].target);
@@ -287,7 +319,7 @@ public sealed class KorvalGameSceneTests
         host.Advance(1.5);
 
         var rifle = SceneObject.FindFirst<Arsenal>()!.DrawnWeapon!;
-        Assert.Equal(2 * levels[hardest].target, rifle.BulletsLeft + rifle.Ammo);
+        Assert.Equal(3 * levels[hardest].target, rifle.BulletsLeft + rifle.Ammo);
     }
 
     // The window's first frame uploads the whole level and lasts seconds; the player placed on

@@ -1,3 +1,4 @@
+using Korval.Game;
 using System.Numerics;
 using Korval.Content.Levels;
 using Korval.Content.Tests.Levels;
@@ -15,6 +16,9 @@ public sealed class LevelPiecesTests : IDisposable
 {
     private const int DrivingLevel = 6;
     private const int WalkingLevel = 1;
+
+    // The weapon list's fixed slots, as the store grants them.
+    private static readonly Dictionary<string, int> _slots = new() { ["pistol"] = 0, ["shotgun"] = 3, ["smg"] = 4, ["rifle_b"] = 5, ["rifle_a"] = 6, ["sniper"] = 7 };
 
     private HeadlessHost _host = null!;
 
@@ -34,6 +38,29 @@ public sealed class LevelPiecesTests : IDisposable
             Assert.Equal((name, removeOnUse), (pickup.NameOfItem, pickup.removeOnUse));
         }
         Assert.Equal(guns.Count, root.GetComponentsInChildren<WeaponPickup>(includeInactive: true).Count);
+    }
+
+    // The crosshair finds only solid boxes tagged "Usable"; the item names what is taken.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(14)]
+    public void Every_supply_marker_of_a_level_holds_a_first_aid_kit_or_a_case_for_the_gun_it_names(int level)
+    {
+        var root = Enter(level);
+        var pickups = root.Transform.Find("Pickups")!;
+        var supplies = CampaignLevels.Layouts[level].Pickups.Select((p, k) => (p, k)).Where(x => x.p.Kind != PickupKind.Weapon).ToList();
+
+        Assert.Contains(supplies, s => s.p.Kind == PickupKind.Health);
+        Assert.Contains(supplies, s => s.p.Kind == PickupKind.Ammo);
+        foreach (var (placement, k) in supplies)
+        {
+            var supply = pickups.Find($"Pickup_{k + 1}")!.SceneObject.GetComponentInChildren<Korval.Kits.FirstPerson.SupplyPickup>()!;
+            var box = supply.SceneObject.GetComponent<BoxCollider>()!;
+            Assert.Equal(("Usable", false), (supply.SceneObject.Tag, box.IsTrigger));
+            if (placement.Kind == PickupKind.Health) Assert.IsType<Korval.Kits.FirstPerson.HealthPickup>(supply);
+            else Assert.Equal(_slots[placement.Item], Assert.IsType<Korval.Kits.FirstPerson.AmmoPickup>(supply).WeaponNumber);
+        }
     }
 
     [Fact]
@@ -58,6 +85,40 @@ public sealed class LevelPiecesTests : IDisposable
 
         var reward = GameData.Instance!.getSelectedLevel(0, DrivingLevel).reward;
         Assert.Equal(cash + reward, _host.Prefs.GetInt(SavedKeys.TotalCash));
+    }
+
+    // The offer comes a few steps away, measured from the buggy's flank, and goes farther off.
+    [Theory]
+    [InlineData(4f, true)]
+    [InlineData(9f, false)]
+    public void Drive_is_offered_from_four_metres_beside_the_buggy(float fromFlank, bool offered)
+    {
+        var root = Enter(DrivingLevel);
+        var buggy = root.GetComponentInChildren<CarDrive>()!;
+        var player = SceneObject.Find("FPS Player")!;
+        var flank = buggy.SceneObject.GetComponent<BoxCollider>()!.Size.X * 0.5f;
+        _host.Advance(1.0);
+
+        player.Transform.Position = buggy.Transform.Position + (flank + fromFlank) * buggy.Transform.Right;
+        _host.Advance(0.2);
+
+        Assert.Equal(offered, SceneObject.FindFirst<PlayerControlsController>()!.EnableRova!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_figure_to_run_over_is_marked_on_screen_until_it_is_run_over()
+    {
+        var root = Enter(DrivingLevel);
+        var buggy = root.GetComponentInChildren<CarDrive>()!;
+        var figures = root.Transform.Find("RunOverTargets")!.SceneObject.GetComponentsInChildren<RunOverTarget>();
+        var markers = SceneObject.FindFirst<Korval.Kits.Indicators.OffscreenIndicator>()!;
+        _host.Step();
+
+        Assert.Equal(CampaignLevels.Layouts[DrivingLevel].RunOverTargets.Count, figures.Count);
+        Assert.All(figures, f => Assert.True(markers.HasIndicator(f.Transform), $"{f.SceneObject.Name} is not marked"));
+        DriveOnto(buggy, figures[0].SceneObject.GetComponent<BoxCollider>()!);
+        Assert.False(markers.HasIndicator(figures[0].Transform));
+        Assert.True(markers.HasIndicator(figures[1].Transform));
     }
 
     [Fact]

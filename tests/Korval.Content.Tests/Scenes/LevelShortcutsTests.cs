@@ -1,3 +1,4 @@
+using Korval.Game;
 using System.Numerics;
 using Korval.Content.Art;
 using Korval.Content.Tests.Levels;

@@ -1,4 +1,3 @@
-using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
 

@@ -1,3 +1,4 @@
+using Korval.Game;
 using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.UI;

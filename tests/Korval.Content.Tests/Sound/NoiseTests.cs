@@ -1,5 +1,4 @@
 using Korval.Content.Sound;
-using Xunit;
 
 namespace Korval.Content.Tests.Sound;
 

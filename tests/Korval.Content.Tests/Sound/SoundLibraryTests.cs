@@ -1,6 +1,5 @@
 using Korval.Content.Sound;
 using Korval.Engine.Audio;
-using Xunit;
 
 namespace Korval.Content.Tests.Sound;
 

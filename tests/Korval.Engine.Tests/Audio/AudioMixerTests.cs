@@ -1,5 +1,4 @@
 using Korval.Engine.Audio;
-using Xunit;
 using static Korval.Engine.Tests.Audio.MixerFixture;
 
 namespace Korval.Engine.Tests.Audio;
@@ -126,6 +125,26 @@ public class AudioMixerTests
 
         Assert.Equal(0.5f * leftGain, left[0], 1e-5f);
         Assert.Equal(0.5f * rightGain, right[0], 1e-5f);
+    }
+
+    [Fact]
+    public void A_bus_volume_scales_its_sounds_playing_and_new_and_leaves_the_other_bus()
+    {
+        var mixer = new AudioMixer();
+        mixer.Play(Constant(0.2f, 2000), 1f, Left, loop: true, bus: AudioBus.Music);
+        Mix(mixer, 3);
+
+        mixer.SetBusVolume(AudioBus.Music, 0.25f);
+        var glided = Mix(mixer, AudioMixer.GainRampFrames + 4).Left;
+        mixer.Play(Constant(0.4f, 100), 1f, Left, bus: AudioBus.Music);
+        var withShot = Mix(mixer, 1).Left[0];
+        mixer.Play(Constant(0.4f, 100), 1f, Left);
+        var withEffect = Mix(mixer, 1).Left[0];
+
+        Assert.InRange(glided[0], 0.19f, 0.2f);
+        Assert.Equal(0.05f, glided[^1], 1e-5f);
+        Assert.Equal(0.05f + 0.1f, withShot, 1e-5f);
+        Assert.Equal(0.05f + 0.1f + 0.4f, withEffect, 1e-5f);
     }
 
     [Fact]

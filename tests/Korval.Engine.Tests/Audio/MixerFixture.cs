@@ -1,5 +1,4 @@
 using Korval.Engine.Audio;
-using Xunit;
 
 namespace Korval.Engine.Tests.Audio;
 

@@ -1,5 +1,4 @@
 using Korval.Engine.Audio;
-using Xunit;
 using static Korval.Engine.Tests.Audio.MixerFixture;
 
 namespace Korval.Engine.Tests.Audio;

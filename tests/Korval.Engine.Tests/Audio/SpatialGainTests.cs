@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Engine.Audio;
-using Xunit;
 
 namespace Korval.Engine.Tests.Audio;
 

@@ -66,6 +66,24 @@ public sealed class DestroyAndCopyTests
     }
 
     [Fact]
+    public void A_required_look_up_finds_the_live_component_and_names_what_is_missing()
+    {
+        using var host = new HeadlessHost();
+        SceneObject holder = host.LoadScene(() => new SceneObject("holder"));
+        var first = holder.AddComponent<Probe>();
+        var second = holder.AddComponent<Probe>();
+
+        SceneObject.Destroy(first);
+        Assert.Same(second, holder.GetRequiredComponent<Probe>());
+        Assert.Same(second, first.GetRequiredComponent<Probe>());
+
+        SceneObject.Destroy(second);
+        var missing = Assert.Throws<InvalidOperationException>(holder.GetRequiredComponent<Probe>);
+        Assert.Contains("holder", missing.Message, StringComparison.Ordinal);
+        Assert.Contains(nameof(Probe), missing.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Instantiate_copies_the_hierarchy_and_remaps_references_inside_it()
     {
         using var host = new HeadlessHost();

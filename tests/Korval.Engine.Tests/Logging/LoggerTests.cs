@@ -1,5 +1,4 @@
 using Korval.Engine.Logging;
-using Xunit;
 
 namespace Korval.Engine.Tests.Logging;
 

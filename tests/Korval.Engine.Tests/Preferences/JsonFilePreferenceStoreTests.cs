@@ -1,6 +1,5 @@
 using Korval.Engine.Platform;
 using Korval.Engine.Preferences;
-using Xunit;
 
 namespace Korval.Engine.Tests.Preferences;
 

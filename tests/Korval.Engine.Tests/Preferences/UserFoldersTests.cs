@@ -1,5 +1,4 @@
 using Korval.Engine.Preferences;
-using Xunit;
 
 namespace Korval.Engine.Tests.Preferences;
 

@@ -1,10 +1,7 @@
-using System.Numerics;
-using Korval.Engine;
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.UI;
 using Korval.Game.Ambience;
-using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Game.Tests.Ambience;
 

@@ -1,5 +1,4 @@
 using Korval.Game.Campaign;
-using Xunit;
 
 namespace Korval.Game.Tests.Campaign;
 

@@ -73,6 +73,7 @@ public sealed class GameplayControllerTests
         run.Host.Step();
 
         Assert.True(won);
+        Assert.Equal("0", run.Scene.Complete.CashReward!.Content);
         Assert.Equal(15, run.Prefs.GetInt(SavedKeys.TotalCash));
         Assert.Equal(1, run.Prefs.GetInt(SavedKeys.TotalLevels));
         Assert.False(run.Prefs.HasKey(SavedKeys.UnLockLevels));

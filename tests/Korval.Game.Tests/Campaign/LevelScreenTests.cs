@@ -176,15 +176,19 @@ public sealed class LevelScreenTests
         Assert.Equal(4.26f, run.Scene.Rig.Look.SensitivityY);
     }
 
+    // The saved sensitivity is the look's from the level's first frame, so the pause screen shows
+    // on its label and its knob the value the look already turns at.
     [Fact]
-    public void Opening_the_pause_shows_a_saved_sensitivity_without_applying_it()
+    public void Opening_the_pause_shows_the_saved_sensitivity_the_look_has_used_since_the_first_frame()
     {
         using var run = PlayRun.Start(saved: p => p.SetFloat(SavedKeys.SensAim, 6.04f));
+        var firstFrame = run.Scene.Rig.Look.SensitivityX;
 
         run.Scene.Controller.GamePause();
 
-        Assert.Equal("6.0", run.Scene.Pause.senTxt!.Content);
-        Assert.Equal(3f, run.Scene.Rig.Look.SensitivityX);
+        Assert.Equal(6.04f, firstFrame);
+        Assert.Equal(("6.0", 6.04f), (run.Scene.Pause.senTxt!.Content, run.Scene.Pause.SenSlider!.Value));
+        Assert.Equal(6.04f, run.Scene.Rig.Look.SensitivityX);
         Assert.Equal(GameState.Paused, GameManager.instance!.gameState);
     }
 }

@@ -1,5 +1,3 @@
-using Korval.Game.Campaign;
-using Xunit;
 
 namespace Korval.Game.Tests.Campaign;
 

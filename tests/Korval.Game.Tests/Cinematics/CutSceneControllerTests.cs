@@ -5,7 +5,6 @@ using Korval.Engine.Logging;
 using Korval.Engine.Physics;
 using Korval.Engine.Preferences;
 using Korval.Engine.Scenes;
-using Korval.Game.Campaign;
 using Korval.Game.Cinematics;
 
 namespace Korval.Game.Tests.Cinematics;

@@ -5,7 +5,6 @@ using Korval.Engine.Hosting;
 using Korval.Engine.Physics;
 using Korval.Engine.Scenes;
 using Korval.Engine.UI;
-using Korval.Game.Campaign;
 using Korval.Game.Cinematics;
 using static Korval.Game.Tests.Frames;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Korval.Engine.Core;
 using Korval.Game.Cinematics;
 using Korval.Game.Enemies;
 using Korval.Game.Tests.Enemies;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Korval.Engine.Core;
 using Korval.Engine.Preferences;
-using Korval.Game.Campaign;
 using Korval.Game.Enemies;
 using Korval.Kits.FirstPerson;
 using Korval.Kits.Indicators;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Engine.Core;
-using Korval.Engine.Audio;
 using Korval.Engine.UI;
 using Korval.Game.Campaign;
 using Korval.Game.Menus;

@@ -6,7 +6,6 @@ using Korval.Engine.Rendering;
 using Korval.Engine.UI;
 using Korval.Game.Campaign;
 using Korval.Game.Enemies;
-using Korval.Game.Menus;
 using Korval.Game.Player;
 using Korval.Game.Tests.Enemies;
 using Korval.Kits.FirstPerson;
@@ -77,6 +76,7 @@ internal sealed class PlayScene
         Ground(120f);
         BuildLevels();
         Rig = FirstPersonRig.Create<InputControl>(Vector3.Zero);
+        Rig.Head.SceneObject.AddComponent<PlayerViewSettings>();
         var canvas = Canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         BuildHud(canvas);

@@ -1,6 +1,5 @@
 using Korval.Engine.Audio;
 using Korval.Engine.Core;
-using Korval.Game.Menus;
 
 namespace Korval.Game.Tests.Fixtures;
 

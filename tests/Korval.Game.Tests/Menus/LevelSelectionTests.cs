@@ -1,3 +1,4 @@
+using Korval.Game.Campaign;
 using Korval.Engine.Rendering;
 using Korval.Engine.Scenes;
 using Korval.Engine.UI;
@@ -28,6 +29,19 @@ public sealed class LevelSelectionTests
         Assert.Equal(white, run.Scene.Menu.LevelButtons.Select(b => b.GetComponent<Image>()!.Color == Color.White));
         Assert.All(run.Scene.Menu.LevelButtons.Where((_, i) => !white[i]), b => Assert.Equal(Grey, b.GetComponent<Image>()!.Color));
         Assert.Equal(lockHidden, run.Scene.Locks.Select(l => !l.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_level_tried_from_the_command_line_gives_way_to_the_one_picked_in_the_menu()
+    {
+        using var run = MenuRun.Start(p =>
+        {
+            p.SetInt("SelectedLevel", 0);
+            LevelLaunch.Level = 7;
+        });
+
+        Assert.Null(LevelLaunch.Level);
+        Assert.Equal(0, LevelLaunch.Played);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Scenes;
-using Korval.Game.Menus;
 using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Game.Tests.Menus;

@@ -1,5 +1,4 @@
 using Korval.Engine.Preferences;
-using Korval.Game.Campaign;
 using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Game.Tests.Player;

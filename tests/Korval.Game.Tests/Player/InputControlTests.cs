@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Engine.Core;
-using Korval.Game.Campaign;
 using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Game.Tests.Player;

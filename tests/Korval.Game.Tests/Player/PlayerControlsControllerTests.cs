@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Engine.Logging;
-using Korval.Game.Campaign;
 using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Game.Tests.Player;

@@ -1,6 +1,5 @@
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
-using Korval.Game.Campaign;
 using Korval.Game.Store;
 
 namespace Korval.Game.Tests.Store;

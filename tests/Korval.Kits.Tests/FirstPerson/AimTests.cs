@@ -58,6 +58,27 @@ public sealed class AimTests
         Assert.Equal(baseFieldOfView, rig.Camera.FieldOfView);
     }
 
+    [Fact]
+    public void A_field_of_view_given_to_the_camera_at_rest_becomes_the_base_the_zoom_magnifies()
+    {
+        using var host = new HeadlessHost();
+        var (rig, gun) = GunTests.Armed(host, magazine: 30, reserve: 0);
+        gun.Zoom = 2f;
+        host.Step();
+
+        rig.Camera.FieldOfView = 80f;
+        host.Step();
+        rig.Input.zoomHold = true;
+        host.Advance(0.5);
+        var zoomed = (rig.Head.BaseFieldOfView, rig.Head.Magnification);
+        rig.Input.zoomHold = false;
+        host.Advance(0.5);
+
+        Assert.Equal(80f, zoomed.BaseFieldOfView);
+        Assert.Equal(2f, zoomed.Magnification, 3);
+        Assert.Equal(80f, rig.Camera.FieldOfView);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(2f)]

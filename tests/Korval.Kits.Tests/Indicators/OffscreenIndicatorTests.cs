@@ -81,6 +81,22 @@ public sealed class OffscreenIndicatorTests
     }
 
     [Fact]
+    public void Through_a_scope_a_target_outside_its_circle_is_marked_on_the_edge_and_one_inside_above_it()
+    {
+        using var host = new HeadlessHost();
+        var (indicator, targets) = Scene(host, new Vector3(12f, 0f, 30f), new Vector3(0.5f, 0f, 30f));
+        indicator.AddIndicator(targets[0], 0);
+        indicator.AddIndicator(targets[1], 0);
+
+        indicator.ViewRadius = 200f;
+        host.Step();
+
+        var markers = Markers(host).OrderByDescending(m => m.Rect.X).ToArray();
+        Assert.Equal(1280f, markers[0].Rect.X + markers[0].Rect.Width, 0.01f);
+        Assert.True(markers[1].Rect.Y + markers[1].Rect.Height < 360f, $"{markers[1].Rect}");
+    }
+
+    [Fact]
     public void A_flagged_target_shows_its_mark_in_the_flag_colour_for_the_time_given()
     {
         using var host = new HeadlessHost();

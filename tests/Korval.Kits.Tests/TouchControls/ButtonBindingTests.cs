@@ -59,6 +59,25 @@ public sealed class ButtonBindingTests
         Assert.Equal([$"{role} true", $"{role} false"], scene.Heard);
     }
 
+    // Switching away taps pause once, as the pause key does; a game standing still is left so,
+    // since a second tap would resume it while the player looks elsewhere.
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0.1f, true)]
+    [InlineData(0f, false)]
+    public void Losing_the_focus_taps_pause_once_while_the_game_runs(float timeScale, bool taps)
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+        Korval.Engine.Core.Clock.TimeScale = timeScale;
+
+        scene.Input.Focused = false;
+        scene.Input.FocusLost = true;
+        host.Step(5);
+
+        Assert.Equal(taps ? ["Pause true", "Pause false"] : [], scene.Heard);
+    }
+
     // Held, the toggle follows the button: on at the press, off at the release, even a click
     // shorter than the press's own tap. Toggled, each click flips it.
     [Theory]
@@ -83,6 +102,28 @@ public sealed class ButtonBindingTests
         Assert.True(aimed);
         Assert.Equal(heard, scene.Heard);
         Assert.Equal(onAtEnd, scene.Buttons[ControlRole.Zoom].IsOn);
+    }
+
+    [Fact]
+    public void Letting_go_while_the_aim_button_is_switched_off_ends_the_aim_once_it_is_back()
+    {
+        using var host = new HeadlessHost();
+        var scene = ControlsScene.Load(host);
+        scene.Input.PointerCaptured = true;
+        var zoom = scene.Buttons[ControlRole.Zoom];
+
+        scene.Click(MouseButton.Right);
+        host.Step(2);
+        zoom.SceneObject.SetActive(false);
+        scene.LetGo(MouseButton.Right);
+        host.Step(3);
+        var hidden = zoom.IsOn;
+        zoom.SceneObject.SetActive(true);
+        host.Step(2);
+
+        Assert.True(hidden);
+        Assert.False(zoom.IsOn);
+        Assert.Equal(["Zoom true", "Zoom false"], scene.Heard);
     }
 
     [Fact]

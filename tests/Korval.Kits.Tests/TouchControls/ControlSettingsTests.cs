@@ -42,7 +42,7 @@ public sealed class ControlSettingsTests
         Assert.Equal([Key.Up], settings.Keys.Forward);
         Assert.Equal([Key.Escape, Key.Backspace], settings.Keys.Pause);
         Assert.Equal(KeyBindings.Default.Back, settings.Keys.Back);
-        Assert.Equal((2.5f, true, 75f, false, WindowMode.Fullscreen, AimMode.Toggle),
+        Assert.Equal((2.5f, true, 75f, OnScreenControls.Hidden, WindowMode.Fullscreen, AimMode.Toggle),
             (settings.MouseSensitivity, settings.InvertY, settings.FieldOfView, settings.OnScreenControls, settings.WindowMode, settings.AimMode));
         Assert.DoesNotContain(host.Logger.Entries, e => e.Level >= LogLevel.Warning);
     }
@@ -61,6 +61,13 @@ public sealed class ControlSettingsTests
     [InlineData("\"keys\": { \"jump\": \"Space\" }", "keys.jump")]
     [InlineData("\"keys\": [\"W\"]", "keys")]
     [InlineData("\"invertYY\": true", "invertYY")]
+    [InlineData("\"fieldOfView\": 50", "fieldOfView")]
+    [InlineData("\"frameRateCap\": 75", "frameRateCap")]
+    [InlineData("\"masterVolume\": 101", "masterVolume")]
+    [InlineData("\"musicVolume\": 50.5", "musicVolume")]
+    [InlineData("\"uiScale\": 3", "uiScale")]
+    [InlineData("\"onScreenControls\": \"sometimes\"", "onScreenControls")]
+    [InlineData("\"keys\": { \"grenade\": \"MouseLeftish\" }", "keys.grenade")]
     [InlineData("\"keys\": { \"forward\": [] }", "keys.forward")]
     [InlineData("\"windowMode\": \"\\ud800\"", "windowMode")]
     [InlineData("\"keys\": { \"forward\": \"\\udc00\" }", "keys.forward")]
@@ -76,7 +83,7 @@ public sealed class ControlSettingsTests
         var settings = ControlSettings.Load(path);
 
         Assert.True(host.Logger.Contains(LogLevel.Warning, $"{path}: field '{name}'"), string.Join("\n", host.Logger.Entries));
-        Assert.Equal(ControlSettings.Default with { OnScreenControls = false }, settings);
+        Assert.Equal(ControlSettings.Default with { OnScreenControls = OnScreenControls.Hidden }, settings);
     }
 
     [Theory]

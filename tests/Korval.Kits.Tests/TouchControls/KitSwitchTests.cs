@@ -13,7 +13,7 @@ public sealed class KitSwitchTests
     public void Hidden_on_screen_controls_draw_nothing_and_let_touches_through_but_still_obey_the_keys()
     {
         using var host = new HeadlessHost();
-        DesktopBindings.Settings = new ControlSettings { OnScreenControls = false };
+        DesktopBindings.Settings = new ControlSettings { OnScreenControls = OnScreenControls.Hidden };
         var scene = ControlsScene.Load(host);
         var fingers = new Fingers(host);
 

@@ -1,6 +1,5 @@
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
-using Korval.Kits.TouchControls;
 using Korval.Kits.TouchControls.Desktop;
 
 namespace Korval.Kits.Tests.TouchControls;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korval.Engine.Hosting;
-using Korval.Engine.Input;
 using Korval.Kits.TouchControls.Desktop;
 
 namespace Korval.Kits.Tests.TouchControls;
@@ -88,7 +87,7 @@ public sealed class TouchPadTests
     {
         using var host = new HeadlessHost();
         var scene = ControlsScene.Load(host);
-        scene.Bindings.StickLookSpeed = 600f;
+        DesktopBindings.Settings = new ControlSettings { GamepadLookSpeed = 600f };
         var pad = scene.Input.Gamepad;
         pad.Connected = true;
         pad.RightX = 0.5f;

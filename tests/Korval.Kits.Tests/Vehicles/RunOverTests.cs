@@ -1,6 +1,4 @@
 using System.Numerics;
-using Korval.Engine.Core;
-using Korval.Engine.Physics;
 using Korval.Kits.Vehicles;
 
 namespace Korval.Kits.Tests.Vehicles;

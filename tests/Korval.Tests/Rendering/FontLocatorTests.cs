@@ -1,5 +1,4 @@
 using Korval.Rendering;
-using Xunit;
 
 namespace Korval.Tests.Rendering;
 
@@ -34,6 +33,16 @@ public sealed class FontLocatorTests : IDisposable
     {
         Touch("Sans-Bold.ttf");
         Assert.Null(FontLocator.Query("echo", [Path.GetRelativePath(Environment.CurrentDirectory, Path.Combine(_folder, "Sans-Bold.ttf"))]));
+    }
+
+    [Fact]
+    public void Among_the_windows_faces_the_first_present_is_taken()
+    {
+        Assert.Null(FontLocator.FirstIn(_folder, FontLocator.WindowsBoldSans));
+        var arial = Touch("arialbd.ttf");
+        Touch("tahomabd.ttf");
+        Assert.Equal(arial, FontLocator.FirstIn(_folder, FontLocator.WindowsBoldSans));
+        Assert.Null(FontLocator.FirstIn("", FontLocator.WindowsBoldSans));
     }
 
     private string Touch(string name)

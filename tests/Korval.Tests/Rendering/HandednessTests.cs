@@ -3,7 +3,6 @@ using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Rendering;
 using Raylib_cs;
-using Xunit;
 
 namespace Korval.Tests.Rendering;
 

@@ -1,5 +1,4 @@
 using Korval.Rendering;
-using Xunit;
 
 namespace Korval.Tests.Rendering;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Korval.Engine.Rendering;
 using Korval.Rendering;
-using Xunit;
 
 namespace Korval.Tests.Rendering;
 

@@ -16,7 +16,7 @@ internal static class CampaignLevel
     {
         var level = LevelWorld.Build(store.Layout(index), root, store.Art);
         LevelPieces.Add(level, art);
-        LevelEnemies.Add(level, art.Enemies, LevelEnemies.ShotDamage(index, store.Count));
+        LevelEnemies.Add(level, art.Enemies);
         return level;
     }
 

@@ -62,6 +62,7 @@ internal static class GameHud
         Bar(lens, "Bottom", new Vector2(0f, 0.5f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -half));
         var view = holder.AddComponent<ScopeView>();
         (view.Arsenal, view.Overlay, view.HiddenWhileScoped) = (arsenal, lens, [crosshair]);
+        view.LensRadius = half * HudArt.ScopeClearRadius;
         lens.SetActive(false);
     }
 

@@ -11,6 +11,9 @@ internal sealed class HudArt
     private const int DiscSize = 256;
     private const int ScopeSize = 512;
 
+    /// <summary>Where the lens's rim begins, as a fraction of its half width.</summary>
+    public const float ScopeClearRadius = 0.93f;
+
     public HudArt()
     {
         ButtonFace = new Sprite(Face());
@@ -36,7 +39,7 @@ internal sealed class HudArt
                 // From -1 to 1 across the square.
                 var p = new Vector2(((x + 0.5f) * pixel) - 1f, ((y + 0.5f) * pixel) - 1f);
                 var r = p.Length();
-                var rim = Math.Clamp((r - 0.93f) / 0.05f, 0f, 1f);
+                var rim = Math.Clamp((r - ScopeClearRadius) / 0.05f, 0f, 1f);
                 var near = MathF.Min(MathF.Abs(p.X), MathF.Abs(p.Y));
                 var along = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y));
                 var width = along > 0.55f ? 5f * pixel : 0.75f * pixel;

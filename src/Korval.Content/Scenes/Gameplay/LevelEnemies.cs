@@ -6,20 +6,14 @@ namespace Korval.Content.Scenes.Gameplay;
 
 /// <summary>
 /// The soldiers of a level, one on every spawn marker, under the level's own root so they wake
-/// with it. Their shots hit harder as the campaign goes on: every shot that sees the player
-/// lands, so the first levels give a new player time to learn to take cover.
+/// with it. Their shots hit as hard and come as fast as the level's tuning says: every shot
+/// that sees the player lands, so the first levels give a new player time to learn to take cover.
 /// </summary>
 internal static class LevelEnemies
 {
-    /// <summary>Hit points a soldier's shot takes on the first level and on the last.</summary>
-    public const float FirstShotDamage = 2f, LastShotDamage = 3.5f;
-
-    /// <summary>What a soldier's shot takes on level <paramref name="index"/> of <paramref name="count"/>, rising evenly from first to last.</summary>
-    public static float ShotDamage(int index, int count) =>
-        count <= 1 ? LastShotDamage : FirstShotDamage + (LastShotDamage - FirstShotDamage) * index / (count - 1);
-
-    public static void Add(LevelMarkers level, EnemySoldierArt art, float shotDamage = LastShotDamage)
+    public static void Add(LevelMarkers level, EnemySoldierArt art)
     {
+        var fight = level.Layout.Fight;
         for (var k = 0; k < level.EnemySpawns.Count; k++)
         {
             var placement = level.EnemySpawns[k].Placement;
@@ -33,7 +27,8 @@ internal static class LevelEnemies
                 CanAlertOther = placement.CanAlertOther,
                 Waypoints = placement.Waypoints,
                 DetectionSize = placement.DetectionSize,
-                ShotDamage = shotDamage,
+                ShotDamage = fight.ShotDamage,
+                FireRate = fight.FireRate,
             }, art, level.Enemies);
         }
     }

@@ -3,13 +3,12 @@ using Korval.Content.Levels;
 using Korval.Engine.Core;
 using Korval.Game.Campaign;
 using Korval.Kits.TouchControls;
-using Korval.Kits.Vehicles;
 
 namespace Korval.Content.Scenes.Gameplay;
 
 /// <summary>
 /// The live pieces of a level besides its soldiers, each on its marker under the level's root so
-/// it wakes with the level: the guns lying about, the buggy, the figures to run over and the shortcuts; and the
+/// it wakes with the level: the guns, first-aid kits and ammunition lying about, the buggy, the figures to run over and the shortcuts; and the
 /// switch into the buggy, built only when the level played has one.
 /// </summary>
 internal static class LevelPieces
@@ -19,8 +18,15 @@ internal static class LevelPieces
 
     public static void Add(LevelMarkers level, GameplayArt art)
     {
-        foreach (var pickup in level.PickupSpots.Where(p => p.Placement.Kind == PickupKind.Weapon))
-            Gun(level.Layout.Index, pickup, art);
+        foreach (var pickup in level.PickupSpots)
+        {
+            switch (pickup.Placement.Kind)
+            {
+                case PickupKind.Weapon: Gun(level.Layout.Index, pickup, art); break;
+                case PickupKind.Ammo: SupplyPickups.Ammo(GunSlots.SlotOf(pickup.Placement.Item), art.Sounds, pickup.Spot); break;
+                default: SupplyPickups.Medkit(art.Sounds, pickup.Spot); break;
+            }
+        }
         if (level.BuggySpot is { } spot)
             DrivingPieces.Buggy($"Buggy {level.Layout.Index + 1}", spot.Transform.Position, spot.Transform.Rotation, art.Sounds.BuggyEngine, spot);
         for (var k = 0; k < level.RunOverSpots.Count; k++)

@@ -1,23 +1,23 @@
 using Korval.Content.Scenes.Menus;
 using Korval.Engine.Core;
-using Korval.Engine.Rendering;
 using Korval.Engine.UI;
 using Korval.Game.Ambience;
 using Korval.Game.Campaign;
+using Korval.Game.Menus;
 
 namespace Korval.Content.Scenes.Gameplay;
 
 /// <summary>
-/// The pause card: the aiming sensitivity with its slider, the weather row under it, resume and
-/// the way back to the main menu. The row lives on the panel so it shows only while paused; it
+/// The pause card: the aiming sensitivity with its slider, the weather row under it, resume,
+/// the options screen and the way back to the main menu. The row lives on the panel so it shows only while paused; it
 /// stays off until a level hands it that level's effects.
 /// </summary>
 internal static class PausePanel
 {
-    public const float MinSensitivity = 0.5f;
-    public const float MaxSensitivity = 10f;
+    public const float MinSensitivity = AimSensitivity.Min;
+    public const float MaxSensitivity = AimSensitivity.Max;
 
-    public static WeatherChanger Build(SceneObject canvas, GameplayController controller)
+    public static WeatherChanger Build(SceneObject canvas, GameplayController controller, OptionsScreen options)
     {
         var card = LevelPanels.Veiled(canvas, "PausePanel", "PAUSED", 0.5f, out var panel);
         var pause = panel.AddComponent<LevelPause>();
@@ -25,8 +25,9 @@ internal static class PausePanel
         pause.senTxt = MenuKit.Label(card, "Sensitivity", "3.0", 440f, 96f, 128f, 40f, 30f, MenuKit.Amber, TextAlignment.MiddleRight);
         pause.SenSlider = Slider(card);
         pause.SenSlider.OnValueChanged.AddListener(pause.updateSliderValue);
-        MenuKit.Secondary(card, "Home", "MAIN MENU", 32f, 276f, 200f, 56f, controller.OnHomePressed);
-        MenuKit.Primary(card, "Resume", "RESUME", 368f, 276f, 200f, 56f, controller.GamePause);
+        MenuKit.Secondary(card, "Home", "MAIN MENU", 32f, 276f, 170f, 56f, controller.OnHomePressed);
+        MenuKit.Secondary(card, "Options", "OPTIONS", 215f, 276f, 170f, 56f, () => options.Open(panel));
+        MenuKit.Primary(card, "Resume", "RESUME", 398f, 276f, 170f, 56f, controller.GamePause);
         controller._levelPaused = panel;
         // The row's buttons lay themselves out from here, under the slider (after the row's own 20-pixel space).
         MenuKit.Place(card, "WeatherRow", 32f, 184f, 536f, 60f).AddComponent<GuiAnchor>();
@@ -37,13 +38,7 @@ internal static class PausePanel
 
     private static Slider Slider(SceneObject card)
     {
-        var track = MenuKit.Box(card, "SensitivitySlider", 32f, 156f, 536f, 28f, MenuKit.Slate).SceneObject;
-        var fill = MenuKit.Box(track, "Fill", 0f, 0f, 0f, 0f, MenuKit.Amber.WithAlpha(0.85f)).GetComponent<UiRect>()!;
-        fill.Stretch(0f, 0f, 0f, 0f);
-        var handle = MenuKit.Box(track, "Handle", 0f, 0f, 20f, 44f, Color.White).GetComponent<UiRect>()!;
-        var slider = track.AddComponent<Slider>();
-        (slider.MinValue, slider.MaxValue) = (MinSensitivity, MaxSensitivity);
-        (slider.FillRect, slider.HandleRect) = (fill, handle);
+        var slider = MenuKit.Slider(card, "SensitivitySlider", 32f, 156f, 536f, 28f, MinSensitivity, MaxSensitivity);
         slider.SetValueWithoutNotify(LevelPause.DefaultSensitivity);
         return slider;
     }

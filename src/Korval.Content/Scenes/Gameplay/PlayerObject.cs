@@ -5,7 +5,8 @@ using Korval.Kits.FirstPerson;
 namespace Korval.Content.Scenes.Gameplay;
 
 /// <summary>
-/// The player: the kit's rig with the game's input hub as its input record, and the guns of
+/// The player: the kit's rig with the game's input hub as its input record, the player's
+/// settings on its camera, and the guns of
 /// <see cref="GunSlots"/>, each leaving its dropped pickup on the ground when given up for another.
 /// </summary>
 internal static class PlayerObject
@@ -17,6 +18,7 @@ internal static class PlayerObject
     public static FirstPersonRig Build(GameplayArt art)
     {
         var rig = FirstPersonRig.Create<InputControl>(Vector3.Zero, art.Rig);
+        rig.Head.SceneObject.AddComponent<PlayerViewSettings>();
         for (var slot = 0; slot < GunSlots.All.Count; slot++)
         {
             var gun = rig.Gun(slot);

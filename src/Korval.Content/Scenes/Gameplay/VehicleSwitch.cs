@@ -17,8 +17,8 @@ namespace Korval.Content.Scenes.Gameplay;
 /// </summary>
 internal static class VehicleSwitch
 {
-    /// <summary>How far around the player's middle a buggy is near enough to enter, in metres.</summary>
-    public const float ReachRadius = 2f;
+    /// <summary>How far around the player's middle a buggy is near enough to enter, in metres: a few steps, so the offer comes before he bumps into it.</summary>
+    public const float ReachRadius = 4.5f;
 
     // What goes away while the player drives; the pick-up panel is the input hub's to show.
     private static readonly string[] _walking = ["LookPad", "MoveStick", "Fire", "Zoom", "NextWeapon", "Grenade", "Crosshair", "Weapon"];

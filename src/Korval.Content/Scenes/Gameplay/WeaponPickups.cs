@@ -38,7 +38,7 @@ internal static class WeaponPickups
     /// <summary>The gun of <paramref name="slot"/> lying at <paramref name="position"/>, gone once taken.</summary>
     public static WeaponPickup Place(int slot, Vector3 position, Quaternion rotation, SoundLibrary sounds, SceneObject? parent = null)
     {
-        var obj = Scenes.Place.Object($"Pickup {NameOf(slot)}", position, rotation, parent);
+        var obj = Content.Place.Object($"Pickup {NameOf(slot)}", position, rotation, parent);
         // A gun on the ground turns slowly, so a player spots it as something to take.
         obj.AddComponent<Game.Player.Rotate>();
         return Dress(obj, slot, new Vector3(0f, 0.06f, 0f), _lying, sounds);
@@ -47,11 +47,11 @@ internal static class WeaponPickups
     /// <summary>A stand holding the gun of <paramref name="slot"/> upright at chest height; it gives the gun whenever the player has none.</summary>
     public static WeaponPickup Rack(int slot, Vector3 position, Quaternion rotation, SoundLibrary sounds, SceneObject? parent = null)
     {
-        var rack = Scenes.Place.Mesh($"Rack {NameOf(slot)}", RackMesh(), position, rotation, parent);
+        var rack = Content.Place.Mesh($"Rack {NameOf(slot)}", RackMesh(), position, rotation, parent);
         var frame = rack.AddComponent<BoxCollider>();
         frame.Center = new Vector3(0f, 0.8f, -0.12f);
         frame.Size = new Vector3(0.9f, 1.6f, 0.1f);
-        var gun = Scenes.Place.Object("Gun", new Vector3(0f, 0.95f, 0.02f), _upright, rack);
+        var gun = Content.Place.Object("Gun", new Vector3(0f, 0.95f, 0.02f), _upright, rack);
         var pickup = Dress(gun, slot, Vector3.Zero, Quaternion.Identity, sounds);
         pickup.removeOnUse = false;
         return pickup;
@@ -70,7 +70,7 @@ internal static class WeaponPickups
     {
         obj.Tag = UsableTag;
         var mesh = Weapons.ViewModel(GunSlots.All[slot].Art);
-        Scenes.Place.Mesh("Model", mesh, offset, turn, obj);
+        Content.Place.Mesh("Model", mesh, offset, turn, obj);
         var box = obj.AddComponent<BoxCollider>();
         box.Center = offset + Vector3.Transform(mesh.Bounds.Center, turn);
         // A little larger than the gun, so a thin barrel is not hard to aim at.

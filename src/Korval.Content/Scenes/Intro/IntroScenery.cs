@@ -18,7 +18,7 @@ internal static class IntroScenery
     private static readonly Material _scenery = new();
     private static readonly Lazy<Mesh[]> _rocks = new(() => [.. Enumerable.Range(1, 3).Select(s => Rocks.Rock(s, 4f))]);
 
-    public static void Lay()
+    public static void Lay(IntroGround kind)
     {
         var woods = new SceneObject("Woods");
         var field = IntroTerrain.Field;
@@ -29,15 +29,16 @@ internal static class IntroScenery
             {
                 seed++;
                 var at = new Vector2(x + Hash.Range(seed, 1, 0, -8f, 8f), z + Hash.Range(seed, 2, 0, -8f, 8f));
-                Grow(woods, field, at, seed);
+                Grow(woods, field, at, seed, kind);
             }
         }
         Village();
         Clouds();
     }
 
-    // Woods thicken on the middle slopes, thin out on the tops and stay off the base and the village.
-    private static void Grow(SceneObject woods, HeightField field, Vector2 at, int seed)
+    // Woods thicken on the middle slopes, thin out on the tops and stay off the base and the
+    // village; ground where the level grows no trees of a kind gets the odd boulder instead.
+    private static void Grow(SceneObject woods, HeightField field, Vector2 at, int seed, IntroGround kind)
     {
         if (Vector2.Distance(at, new Vector2(IntroTerrain.BaseCentre.X, IntroTerrain.BaseCentre.Z)) < 90f) return;
         if (Vector2.Distance(at, IntroTerrain.Village) < 45f) return;
@@ -51,7 +52,13 @@ internal static class IntroScenery
             if (chance < 0.25f) Place.Mesh("rock", Pick(_rocks.Value, seed), ground, turn, woods, _scenery);
             return;
         }
-        if (height < 0.2f && chance < 0.45f) Place.Mesh("broadleaf", Pick(_broadleaves.Value, seed), ground - new Vector3(0f, 0.2f, 0f), turn, woods, _scenery);
+        var grows = height < 0.2f ? kind.Broadleaves || kind.Pines : kind.Pines;
+        if (!grows)
+        {
+            if (chance < 0.06f) Place.Mesh("rock", Pick(_rocks.Value, seed), ground, turn, woods, _scenery);
+            return;
+        }
+        if (height < 0.2f && chance < 0.45f) Place.Mesh(kind.Broadleaves ? "broadleaf" : "pine", Pick(kind.Broadleaves ? _broadleaves.Value : _pines.Value, seed), ground - new Vector3(0f, 0.2f, 0f), turn, woods, _scenery);
         else if (height >= 0.2f && chance < 0.6f) Place.Mesh("pine", Pick(_pines.Value, seed), ground - new Vector3(0f, 0.2f, 0f), turn, woods, _scenery);
     }
 

@@ -1,15 +1,16 @@
 using System.Numerics;
 using Korval.Content.Art;
-using Korval.Engine.Core;
+using Korval.Content.Campaign;
+using Korval.Content.Levels;
 using Korval.Engine.Physics;
-using Korval.Engine.Rendering;
 using Korval.Game.Cinematics;
 
 namespace Korval.Content.Scenes.Intro;
 
 /// <summary>
 /// The valley the intro flies over: a kilometre of hills with a levelled base in the south and a
-/// village terrace, sinking at its borders to the foot of the mountain ranges around it.
+/// village terrace, sinking at its borders to the foot of the mountain ranges around it. Its
+/// shape never changes; it is coloured as the ground of the level the player drops into.
 /// </summary>
 internal static class IntroTerrain
 {
@@ -30,35 +31,24 @@ internal static class IntroTerrain
     private const float RimHeight = -6f;
     private const float BorderFade = 90f;
 
-    private static readonly TerrainPalette _colours = new(Palette.Sand.Scale(0.92f), Palette.Grass, Palette.DryGrass, Palette.Rock)
-    {
-        LowBelow = 0.16f,
-        HighAbove = 0.6f,
-        SteepDegrees = 40f,
-    };
-
-    private static readonly TerrainPalette _rangeColours = new(Palette.Grass, Palette.DryGrass, Palette.Rock, Palette.DarkRock, Palette.Snow)
-    {
-        LowBelow = 0.45f,
-        HighAbove = 0.72f,
-        CapAbove = 0.86f,
-        SteepDegrees = 38f,
-    };
-
-    private static readonly Lazy<TerrainMesh> _terrain = new(Build);
+    private static readonly Lazy<HeightField> _field = new(Shape);
     private static readonly Lazy<HeightField> _rangeNoise = new(() =>
         HeightField.Generate(77, new HillSettings { Width = 80, Depth = 80, CellSize = RangeCell, HillHeight = 1f, HillSpacing = 600f, Octaves = 3 }));
-    private static readonly Lazy<(TerrainMesh Mesh, Vector3 Centre)[]> _ranges = new(Ranges);
 
-    public static HeightField Field => _terrain.Value.Field;
+    // The coloured meshes of every kind of ground, each made once, when first dropped onto.
+    private static readonly Lazy<TerrainMesh>[] _terrains = [.. Enum.GetValues<TerrainKind>().Select(kind => new Lazy<TerrainMesh>(() => Valley(kind)))];
+    private static readonly Lazy<(TerrainMesh Mesh, Vector3 Centre)[]>[] _ranges = [.. Enum.GetValues<TerrainKind>().Select(kind => new Lazy<(TerrainMesh, Vector3)[]>(() => Ranges(kind)))];
 
-    /// <summary>Places the ground (tagged so a landing on it ends the fall) and the ranges around it.</summary>
-    public static void Lay()
+    public static HeightField Field => _field.Value;
+
+    /// <summary>Places the ground of <paramref name="kind"/> (tagged so a landing on it ends the fall) and the ranges around it.</summary>
+    public static void Lay(IntroGround kind)
     {
-        var ground = Scenes.Place.Mesh("Terrain", _terrain.Value.Mesh, Vector3.Zero);
+        var valley = _terrains[(int)kind.Terrain].Value.Mesh;
+        var ground = Place.Mesh("Terrain", valley, Vector3.Zero);
         ground.Tag = RemoveableScript.GroundTag;
-        ground.AddComponent<MeshCollider>().Mesh = _terrain.Value.Mesh;
-        foreach (var (terrain, centre) in _ranges.Value) Scenes.Place.Mesh("Ranges", terrain.Mesh, centre);
+        ground.AddComponent<MeshCollider>().Mesh = valley;
+        foreach (var (terrain, centre) in _ranges[(int)kind.Terrain].Value) Place.Mesh("Ranges", terrain.Mesh, centre);
     }
 
     /// <summary>A point on the ground: on the valley inside its square, on the ranges outside it.</summary>
@@ -68,7 +58,9 @@ internal static class IntroTerrain
         return new(x, inside ? Field.SampleHeight(x, z) : RangeHeight(x, z), z);
     }
 
-    private static TerrainMesh Build()
+    private static TerrainMesh Valley(TerrainKind kind) => TerrainMesh.Build(Field, IntroGround.For(kind, SkyTime.Day).Palette, $"valley:{kind}");
+
+    private static HeightField Shape()
     {
         var hills = HeightField.Generate(31, new HillSettings
         {
@@ -91,27 +83,36 @@ internal static class IntroTerrain
                 heights[j * (Cells + 1) + i] = float.Lerp(RimHeight, corner.Y, keep * keep * (3f - 2f * keep));
             }
         }
-        return TerrainMesh.Build(new HeightField(Cells, Cells, CellSize, heights), _colours, "valley");
+        return new HeightField(Cells, Cells, CellSize, heights);
     }
 
     // The ranges round the valley: four strips of coarse mountains around its square, rising
     // from the valley's rim height at the border into peaks that fade into the haze.
-    private static (TerrainMesh Mesh, Vector3 Centre)[] Ranges()
+    private static (TerrainMesh Mesh, Vector3 Centre)[] Ranges(TerrainKind kind)
     {
+        // The level's own colours on the foothills, rock higher up and snow on the peaks.
+        var valley = IntroGround.For(kind, SkyTime.Day).Palette;
+        var colours = new TerrainPalette(valley.Mid, valley.High, Palette.Rock, Palette.DarkRock, Palette.Snow)
+        {
+            LowBelow = 0.45f,
+            HighAbove = 0.72f,
+            CapAbove = 0.86f,
+            SteepDegrees = 38f,
+        };
         var half = Cells * CellSize * 0.5f;
         (float MinX, float MinZ, float MaxX, float MaxZ)[] strips =
             [(-RangeReach, -RangeReach, RangeReach, -half), (-RangeReach, half, RangeReach, RangeReach), (-RangeReach, -half, -half, half), (half, -half, RangeReach, half)];
-        return [.. strips.Select(s => Strip(s.MinX, s.MinZ, s.MaxX, s.MaxZ))];
+        return [.. strips.Select(s => Strip(s.MinX, s.MinZ, s.MaxX, s.MaxZ, colours, kind))];
     }
 
-    private static (TerrainMesh, Vector3) Strip(float minX, float minZ, float maxX, float maxZ)
+    private static (TerrainMesh, Vector3) Strip(float minX, float minZ, float maxX, float maxZ, TerrainPalette colours, TerrainKind kind)
     {
         int width = (int)MathF.Round((maxX - minX) / RangeCell), depth = (int)MathF.Round((maxZ - minZ) / RangeCell);
         var heights = new float[(width + 1) * (depth + 1)];
         for (var j = 0; j <= depth; j++)
             for (var i = 0; i <= width; i++) heights[j * (width + 1) + i] = RangeCorner(minX + i * RangeCell, minZ + j * RangeCell);
         var centre = new Vector3((minX + maxX) * 0.5f, 0f, (minZ + maxZ) * 0.5f);
-        return (TerrainMesh.Build(new HeightField(width, depth, RangeCell, heights), _rangeColours, "ranges"), centre);
+        return (TerrainMesh.Build(new HeightField(width, depth, RangeCell, heights), colours, $"ranges:{kind}"), centre);
     }
 
     private static float RangeCorner(float x, float z)

@@ -84,6 +84,20 @@ internal static class MenuKit
         return card;
     }
 
+    /// <summary>A slider from <paramref name="min"/> to <paramref name="max"/>: a slate track, an amber fill up to the value and a white knob.</summary>
+    public static Slider Slider(SceneObject parent, string name, float x, float y, float w, float h, float min, float max)
+    {
+        var track = Box(parent, name, x, y, w, h, Slate).SceneObject;
+        var fill = Box(track, "Fill", 0f, 0f, 0f, 0f, Amber.WithAlpha(0.85f)).GetComponent<UiRect>()!;
+        fill.Stretch(0f, 0f, 0f, 0f);
+        // The knob is centred on the value, standing out above and below the track.
+        var handle = Box(track, "Handle", -10f, -8f, 20f, h + 16f, Color.White).GetComponent<UiRect>()!;
+        var slider = track.AddComponent<Slider>();
+        (slider.MinValue, slider.MaxValue) = (min, max);
+        (slider.FillRect, slider.HandleRect) = (fill, handle);
+        return slider;
+    }
+
     /// <summary>Makes <paramref name="face"/> a button that darkens while pressed.</summary>
     public static Button Pressable(Image face)
     {

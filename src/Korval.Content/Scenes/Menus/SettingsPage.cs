@@ -5,7 +5,7 @@ using Korval.Game.Menus;
 
 namespace Korval.Content.Scenes.Menus;
 
-/// <summary>The settings menu: a card with the sound and music switches, each an icon button beside its name.</summary>
+/// <summary>The settings menu: a card with the sound and music switches, each an icon button beside its name, and the way to the options screen.</summary>
 internal static class SettingsPage
 {
     public static PanelGroup Build(SceneObject canvas, UIManager ui, MenuArt art)
@@ -16,7 +16,9 @@ internal static class SettingsPage
         settings.btnImgList = [art.SoundOn, art.SoundOff, art.MusicOn, art.MusicOff];
         settings.soundImg = Switch(card, "Sound", "SOUND EFFECTS", 110, art.SoundOn, settings.SoundBtnClick);
         settings.musicImg = Switch(card, "Music", "MUSIC", 230, art.MusicOn, settings.MusicBtnClick);
-        MenuKit.Secondary(card, "Close", "CLOSE", 160, 340, 200, 56, settings.CloseBtnClick, ui.Back);
+        var options = OptionsPanel.Build(canvas);
+        MenuKit.Secondary(card, "Options", "OPTIONS", 40, 340, 210, 56, () => options.Open(card));
+        MenuKit.Secondary(card, "Close", "CLOSE", 270, 340, 210, 56, settings.CloseBtnClick, ui.Back);
         // Opened from the main menu, which shows the card as it opens this menu.
         card.SetActive(false);
         ui.settingsPanel = card;

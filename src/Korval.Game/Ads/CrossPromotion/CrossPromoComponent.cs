@@ -2,6 +2,7 @@
 using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.Platform;
+using Korval.Engine.Rendering;
 using Korval.Engine.UI;
 
 namespace Korval.Game.Ads.CrossPromotion;
@@ -14,6 +15,7 @@ namespace Korval.Game.Ads.CrossPromotion;
 public abstract class CrossPromoComponent : Behaviour
 {
     private readonly MainThreadInbox _inbox = new();
+    private readonly HashSet<Texture> _fetched = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Opens the store page of the game on display; nothing before one is shown or when it has no package.</summary>
     public abstract void BannerClick();
@@ -58,15 +60,47 @@ public abstract class CrossPromoComponent : Behaviour
     /// <summary>
     /// Fetches the picture at <paramref name="address"/> and hands <paramref name="loaded"/> a
     /// sprite of all of it, or null when there is none. Only http and https addresses are fetched.
+    /// The picture is scaled down to the size <paramref name="shownOn"/> takes on the screen (or
+    /// to <see cref="UnknownDisplaySize"/> before it is laid out) before it becomes a texture.
     /// </summary>
-    protected void LoadPicture(string address, Action<Sprite?> loaded)
+    protected void LoadPicture(string address, Image? shownOn, Action<Sprite?> loaded)
     {
         if (!WebAddress.IsSafe(address))
         {
             loaded(null);
             return;
         }
-        Fetch(timeout => PromoWeb.GetPictureAsync(address, timeout), texture => loaded(new Sprite(texture)), () => loaded(null));
+        var fit = DisplaySize(shownOn);
+        Fetch(timeout => PromoWeb.GetPictureAsync(address, timeout, fit), texture => loaded(new Sprite(texture)), () => loaded(null));
+    }
+
+    /// <summary>The box a picture is fitted into when the image it goes on has no size yet.</summary>
+    public const int UnknownDisplaySize = 512;
+
+    /// <summary>No picture is kept larger than this a side, whatever the screen.</summary>
+    public const int MaxDisplaySize = 1024;
+
+    private static (int Width, int Height) DisplaySize(Image? image)
+    {
+        var rect = image?.ScreenRect ?? default;
+        if (rect.Width < 1f || rect.Height < 1f) return (UnknownDisplaySize, UnknownDisplaySize);
+        return (Math.Min(MaxDisplaySize, (int)MathF.Ceiling(rect.Width)), Math.Min(MaxDisplaySize, (int)MathF.Ceiling(rect.Height)));
+    }
+
+    /// <summary>Puts <paramref name="sprite"/> on <paramref name="image"/>, retiring the picture it replaces when this component fetched it.</summary>
+    protected void Show(Image image, Sprite sprite)
+    {
+        if (image.Sprite is { } old && old != sprite && _fetched.Remove(old.Texture)) old.Texture.Retire();
+        image.Sprite = sprite;
+        _fetched.Add(sprite.Texture);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        // The pictures go with the component: their GPU copies are let go now, not at the next scene change.
+        foreach (var texture in _fetched) texture.Retire();
+        _fetched.Clear();
     }
 
     private void Fetch<T>(Func<TimeSpan, Task<Fetched<T>>> request, Action<T> arrived, Action? failed = null) where T : class

@@ -15,8 +15,9 @@ internal static class PromoWeb
     public const int MaxReplyBytes = 1 << 20;
     public const int MaxPictureBytes = 4 << 20;
 
-    // A small compressed file can unpack into an enormous picture; this is far above any icon or banner.
-    private const long MaxPicturePixels = 4096L * 4096L;
+    // A small compressed file can unpack into an enormous picture; 2048 × 2048 (16 MB decoded) is
+    // far above any icon or banner, and the picture is cut down to its display size at once.
+    public const long MaxPicturePixels = 2048L * 2048L;
 
     private static readonly HttpClient _client = new(new SocketsHttpHandler { AllowAutoRedirect = false })
     {
@@ -30,11 +31,14 @@ internal static class PromoWeb
         return body.Value is null ? Fetched<string>.Failed(body.Failure!) : Fetched<string>.Got(System.Text.Encoding.UTF8.GetString(body.Value));
     }
 
-    /// <summary>The picture at <paramref name="address"/>, decoded to RGBA.</summary>
-    public static async Task<Fetched<Texture>> GetPictureAsync(string address, TimeSpan timeout)
+    /// <summary>
+    /// The picture at <paramref name="address"/>, decoded to RGBA and, when larger, scaled down
+    /// to fit <paramref name="fit"/> (its proportions kept) before it becomes a texture.
+    /// </summary>
+    public static async Task<Fetched<Texture>> GetPictureAsync(string address, TimeSpan timeout, (int Width, int Height) fit)
     {
         var body = await GetAsync(address, MaxPictureBytes, timeout).ConfigureAwait(false);
-        return body.Value is null ? Fetched<Texture>.Failed(body.Failure!) : Decode(body.Value);
+        return body.Value is null ? Fetched<Texture>.Failed(body.Failure!) : Decode(body.Value, fit);
     }
 
     private static async Task<Fetched<byte[]>> GetAsync(string address, int limit, TimeSpan timeout)
@@ -71,7 +75,7 @@ internal static class PromoWeb
         return Fetched<byte[]>.Got(body.ToArray());
     }
 
-    private static Fetched<Texture> Decode(byte[] bytes)
+    private static Fetched<Texture> Decode(byte[] bytes, (int Width, int Height) fit)
     {
         try
         {
@@ -79,7 +83,8 @@ internal static class PromoWeb
             if (ImageInfo.FromStream(header) is not { } info) return Fetched<Texture>.Failed("not a picture");
             if ((long)info.Width * info.Height > MaxPicturePixels) return Fetched<Texture>.Failed("picture too large");
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
-            return Fetched<Texture>.Got(new Texture("cross-promotion picture", image.Width, image.Height, image.Data));
+            var (width, height, pixels) = PictureScaler.Fit(image.Width, image.Height, image.Data, fit.Width, fit.Height);
+            return Fetched<Texture>.Got(new Texture("cross-promotion picture", width, height, pixels));
         }
         catch (Exception e)
         {

@@ -69,7 +69,8 @@ public abstract class RotatingPromo : CrossPromoComponent
     private void Take()
     {
         var game = model = crosspromoHelper.Model();
-        LoadPicture(PictureOf(game), sprite =>
+        var image = button?.GetComponent<Image>();
+        LoadPicture(PictureOf(game), image, sprite =>
         {
             // A slow picture of a game that has rotated away would put the wrong picture on
             // the button, whose tap opens the game now on display.
@@ -78,7 +79,10 @@ public abstract class RotatingPromo : CrossPromoComponent
                 Log.Debug("cross-promotion: a picture arrived for a game no longer on display");
                 return;
             }
-            if (sprite is not null && button?.GetComponent<Image>() is { } image) image.Sprite = sprite;
+            if (sprite is null) return;
+            // Each picture replaces the last, whose texture is retired: hours of rotation hold one.
+            if (image.IsLive()) Show(image, sprite);
+            else sprite.Texture.Retire();
         });
         setKids(true);
     }

@@ -43,12 +43,12 @@ public sealed class crossPromo_splashAd : CrossPromoComponent
     }
 
     // In order: the large picture, then the icon, then the name.
-    private void ShowPictures(AdModel game) => LoadPicture(game.header, header =>
+    private void ShowPictures(AdModel game) => LoadPicture(game.header, button?.GetComponent<Image>(), header =>
     {
-        if (header is not null && button?.GetComponent<Image>() is { } image) image.Sprite = header;
-        LoadPicture(game.icon, icon =>
+        if (header is not null && button?.GetComponent<Image>() is { } image) Show(image, header);
+        LoadPicture(game.icon, Game_Icon, icon =>
         {
-            if (icon is not null && Game_Icon is not null) Game_Icon.Sprite = icon;
+            if (icon is not null && Game_Icon is not null) Show(Game_Icon, icon);
             if (Game_Name is not null) Game_Name.Content = game.name;
         });
     });

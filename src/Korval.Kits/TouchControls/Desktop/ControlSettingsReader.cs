@@ -77,10 +77,18 @@ internal static class ControlSettingsReader
         "keys" => settings with { Keys = ReadKeys(path, value) },
         "mouseSensitivity" => settings with { MouseSensitivity = Number(path, "mouseSensitivity", value, 0.05f, 20f, settings.MouseSensitivity) },
         "invertY" => settings with { InvertY = Flag(path, "invertY", value, settings.InvertY) },
-        "fieldOfView" => settings with { FieldOfView = Number(path, "fieldOfView", value, 30f, 120f, settings.FieldOfView) },
-        "onScreenControls" => settings with { OnScreenControls = Flag(path, "onScreenControls", value, settings.OnScreenControls) },
-        "windowMode" => settings with { WindowMode = Named(path, "windowMode", value, settings.WindowMode) },
         "aimMode" => settings with { AimMode = Named(path, "aimMode", value, settings.AimMode) },
+        "gamepadLookSpeed" => settings with { GamepadLookSpeed = Number(path, "gamepadLookSpeed", value, 100f, 3000f, settings.GamepadLookSpeed) },
+        "fieldOfView" => settings with { FieldOfView = Number(path, "fieldOfView", value, ControlSettings.MinFieldOfView, ControlSettings.MaxFieldOfView, settings.FieldOfView) },
+        "windowMode" => settings with { WindowMode = Named(path, "windowMode", value, settings.WindowMode) },
+        "vsync" => settings with { VSync = Flag(path, "vsync", value, settings.VSync) },
+        "frameRateCap" => settings with { FrameRateCap = Cap(path, value, settings.FrameRateCap) },
+        "showFps" => settings with { ShowFps = Flag(path, "showFps", value, settings.ShowFps) },
+        "uiScale" => settings with { UiScale = Number(path, "uiScale", value, ControlSettings.MinUiScale, ControlSettings.MaxUiScale, settings.UiScale) },
+        "masterVolume" => settings with { MasterVolume = Volume(path, "masterVolume", value, settings.MasterVolume) },
+        "musicVolume" => settings with { MusicVolume = Volume(path, "musicVolume", value, settings.MusicVolume) },
+        "effectsVolume" => settings with { EffectsVolume = Volume(path, "effectsVolume", value, settings.EffectsVolume) },
+        "onScreenControls" => settings with { OnScreenControls = ControlsMode(path, value, settings.OnScreenControls) },
         _ => Unknown(path, name, settings),
     };
 
@@ -154,6 +162,29 @@ internal static class ControlSettingsReader
             if (string.Equals(text, name, StringComparison.OrdinalIgnoreCase)) return Enum.Parse<T>(name);
         var names = string.Join(" or ", Enum.GetNames<T>().Select(n => $"\"{n.ToLowerInvariant()}\""));
         Warn(path, field, $"expected {names}, found {Shown(value)}; using {fallback.ToString().ToLowerInvariant()}");
+        return fallback;
+    }
+
+    // Older files said only whether the controls show: true is shown, false hidden.
+    private static OnScreenControls ControlsMode(string path, JsonElement value, OnScreenControls fallback) => value.ValueKind switch
+    {
+        JsonValueKind.True => OnScreenControls.Shown,
+        JsonValueKind.False => OnScreenControls.Hidden,
+        _ => Named(path, "onScreenControls", value, fallback),
+    };
+
+    private static int Volume(string path, string field, JsonElement value, int fallback)
+    {
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) && number is >= 0 and <= 100) return number;
+        Warn(path, field, $"expected a whole number from 0 to 100, found {Shown(value)}; using {fallback}");
+        return fallback;
+    }
+
+    private static int Cap(string path, JsonElement value, int fallback)
+    {
+        if (value.ValueKind == JsonValueKind.String && string.Equals(value.GetString(), "none", StringComparison.OrdinalIgnoreCase)) return 0;
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) && ControlSettings.FrameRateCaps.Contains(number)) return number;
+        Warn(path, "frameRateCap", $"expected 30, 60, 120 or \"none\", found {Shown(value)}; using {ControlSettingsWriter.CapName(fallback)}");
         return fallback;
     }
 

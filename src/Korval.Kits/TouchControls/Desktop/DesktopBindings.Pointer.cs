@@ -25,7 +25,7 @@ public sealed partial class DesktopBindings
 
     private static void SteerPointer(InputState input, KeyBindings keys, TouchPad? look)
     {
-        if (Any(input.KeysPressed, keys.Pointer))
+        if (Pressed(input, keys.Pointer))
         {
             if (input.WantsPointerCapture) input.WantsPointerCapture = false;
             else CapturePointer();

@@ -1,9 +1,8 @@
 using System.Text.Json;
-using Korval.Engine.Input;
 
 namespace Korval.Kits.TouchControls.Desktop;
 
-/// <summary>The actions of the settings file's "keys" object and the key names it accepts.</summary>
+/// <summary>The actions of the settings file's "keys" object and the key and button names it accepts.</summary>
 internal static class KeyActions
 {
     private static readonly KeyAction[] _all =
@@ -22,14 +21,14 @@ internal static class KeyActions
         new("pointer", k => k.Pointer, (k, v) => k with { Pointer = v }),
     ];
 
-    private static readonly Key[] _keys = [.. Enum.GetValues<Key>().Where(k => k != Key.None)];
+    public static IReadOnlyList<string> All { get; } = [.. _all.Select(a => a.Name)];
 
-    public static string Names => string.Join(", ", _all.Select(a => a.Name));
+    public static string Names => string.Join(", ", All);
 
     public static KeyAction? Find(string name) => Array.Find(_all, a => a.Name == name);
 
     /// <summary>Reads one key name or an array of them; names are the engine's key names, any case.</summary>
-    public static bool Parse(JsonElement value, out Key[] keys, out string problem)
+    public static bool Parse(JsonElement value, out InputBinding[] keys, out string problem)
     {
         keys = [];
         problem = "";
@@ -39,7 +38,7 @@ internal static class KeyActions
             problem = "expected a key name or a list of key names";
             return false;
         }
-        var list = new List<Key>();
+        var list = new List<InputBinding>();
         foreach (var item in value.EnumerateArray())
         {
             if (!One(item, out var one, out problem)) return false;
@@ -55,13 +54,13 @@ internal static class KeyActions
         return true;
     }
 
-    private static bool One(JsonElement value, out Key[] keys, out string problem)
+    private static bool One(JsonElement value, out InputBinding[] keys, out string problem)
     {
         var name = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
-        // Matching whole names only: a number or a combination of flags is never a key.
-        var index = name is null ? -1 : Array.FindIndex(_keys, k => string.Equals(k.ToString(), name, StringComparison.OrdinalIgnoreCase));
-        keys = index < 0 ? [] : [_keys[index]];
-        problem = index < 0 ? $"{(name is null ? value.GetRawText() : '"' + name + '"')} is not a key name (such as W, LeftShift, Escape, Digit1, F5)" : "";
-        return index >= 0;
+        InputBinding binding = default;
+        var found = name is not null && InputBinding.TryParse(name, out binding);
+        keys = found ? [binding] : [];
+        problem = found ? "" : $"{(name is null ? value.GetRawText() : '"' + name + '"')} is not a key or button name (such as W, LeftShift, Escape, Digit1, F5, MouseMiddle, PadFaceDown)";
+        return found;
     }
 }

@@ -6,6 +6,9 @@ public enum WindowMode
     /// <summary>A resizable window.</summary>
     Windowed,
 
-    /// <summary>The whole screen.</summary>
+    /// <summary>A window without borders covering the whole screen.</summary>
+    Borderless,
+
+    /// <summary>The screen's own full-screen mode.</summary>
     Fullscreen,
 }

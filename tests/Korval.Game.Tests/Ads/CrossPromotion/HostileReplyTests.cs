@@ -78,6 +78,7 @@ public sealed class HostileReplyTests
 
     [Theory]
     [InlineData("huge", "picture too large")]
+    [InlineData("over the decoded cap", "picture too large")]
     [InlineData("garbage", "not a picture")]
     [InlineData("oversized", "reply too large")]
     public void A_picture_that_cannot_be_used_leaves_the_button_without_one(string picture, string failure)
@@ -89,6 +90,7 @@ public sealed class HostileReplyTests
         server.Reply("/icon.bmp", picture switch
         {
             "huge" => Pictures.HeaderOnly(5000, 5000),
+            "over the decoded cap" => Pictures.HeaderOnly(2049, 2048),
             "garbage" => Encoding.UTF8.GetBytes("this is not a picture at all"),
             _ => new byte[(4 << 20) + 1],
         });

@@ -1,6 +1,8 @@
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Logging;
+using Korval.Engine.Rendering;
+using Korval.Engine.UI;
 using Korval.Game.Ads.CrossPromotion;
 using static Korval.Game.Tests.Ads.CrossPromotion.PromoScene;
 
@@ -79,6 +81,58 @@ public sealed class RotatingPromoTests
         Assert.Null(panel.model);
         Assert.Equal(0, crosspromoHelper.counter);
     }
+
+    // Hours of rotation hold one picture: each one replaced is retired, so the renderer lets
+    // its GPU copy go at once, and only the one on display is kept.
+    [Fact]
+    public void Every_picture_a_rotation_replaces_is_retired_and_only_the_one_on_display_is_kept()
+    {
+        using var host = new HeadlessHost();
+        Texture.RetiredAreTaken = true;
+        while (Texture.TryTakeRetired(out _)) { }
+        using var server = new PromoServer();
+        UseServer(server);
+        ServeGames(server, 3);
+        crossPromo_IconAd icon = null!;
+        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        var shown = new List<Texture>();
+        for (var rotation = 0; rotation < 30; rotation++)
+        {
+            Assert.True(Pump.Until(host, () => Shown(icon) is { } t && (shown.Count == 0 || t != shown[^1])), $"rotation {rotation}");
+            shown.Add(Shown(icon)!);
+            host.Advance(crosspromoHelper.swipedelay);
+        }
+        var retired = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
+        while (Texture.TryTakeRetired(out var texture)) retired.Add(texture);
+
+        Assert.Equal(30, shown.Distinct().Count());
+        Assert.All(shown.Take(shown.Count - 1), texture => Assert.Contains(texture, retired));
+        Assert.DoesNotContain(shown[^1], retired);
+        Assert.Same(shown[^1], Shown(icon));
+
+        SceneObject.Destroy(icon.SceneObject);
+        host.Step();
+        Assert.True(Texture.TryTakeRetired(out var last) && last == shown[^1]);
+    }
+
+    [Fact]
+    public void A_picture_larger_than_its_display_is_scaled_down_before_it_becomes_a_texture()
+    {
+        using var host = new HeadlessHost();
+        using var server = new PromoServer();
+        UseServer(server);
+        server.Reply(ListPath, $$"""[{"Package": "com.maker.game1", "HeaderImage": "", "icon": "{{server.Address}}/icon.bmp"}]""");
+        server.Reply("/icon.bmp", Pictures.Bmp(1200, 600));
+        crossPromo_IconAd icon = null!;
+        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+
+        Assert.True(Pump.Until(host, () => Shown(icon) is not null));
+
+        // The test button is never laid out, so the picture fits the box for an unknown size.
+        Assert.Equal((CrossPromoComponent.UnknownDisplaySize, CrossPromoComponent.UnknownDisplaySize / 2), (Shown(icon)!.Width, Shown(icon)!.Height));
+    }
+
+    private static Texture? Shown(crossPromo_IconAd icon) => icon.button?.GetComponent<Image>()?.Sprite?.Texture;
 
     [Fact]
     public void A_slow_picture_of_a_game_that_has_rotated_away_does_not_replace_the_current_one()

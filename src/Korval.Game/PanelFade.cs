@@ -1,7 +1,7 @@
 using Korval.Engine.Core;
 using Korval.Engine.UI;
 
-namespace Korval.Game.Menus;
+namespace Korval.Game;
 
 /// <summary>
 /// How menus and store panels change: the one asked for is picked by its object's name and

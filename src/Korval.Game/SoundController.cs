@@ -3,7 +3,7 @@ using Korval.Engine.Audio;
 using Korval.Engine.Core;
 using Korval.Engine.Preferences;
 
-namespace Korval.Game.Menus;
+namespace Korval.Game;
 
 /// <summary>
 /// The game's one player of music and interface sounds, alive for the whole process so that
@@ -26,10 +26,10 @@ public sealed class SoundController : Behaviour
     public AudioClip? checkPointSound;
 
     /// <summary>The music output: its clip is replaced, started and stopped.</summary>
-    public AudioSource? audioLoop;
+    public AudioSource audioLoop = null!;
 
     /// <summary>The short-sound output: each sound plays once over whatever it is playing.</summary>
-    public AudioSource? audioPlayOneShoot;
+    public AudioSource audioPlayOneShoot = null!;
 
     /// <summary>The live controller, or null when no scene has brought one yet.</summary>
     public static SoundController? instance_ => _registered.IsLive() ? _registered : null;
@@ -47,7 +47,7 @@ public sealed class SoundController : Behaviour
         if (Constant.IsMusicOn()) PlayMusic(ingameMusic);
     }
 
-    public void StopMusicPlay() => audioLoop!.Stop();
+    public void StopMusicPlay() => audioLoop.Stop();
 
     public void ButtonClickPlay() => PlaySound(btnClickSound);
 
@@ -81,17 +81,17 @@ public sealed class SoundController : Behaviour
 
     private void PlayMusic(AudioClip? clip)
     {
-        audioLoop!.Clip = clip;
+        audioLoop.Clip = clip;
         audioLoop.Play();
     }
 
     private void PlaySound(AudioClip? clip)
     {
-        if (Constant.IsSoundOn()) audioPlayOneShoot!.PlayOneShot(clip, 1f);
+        if (Constant.IsSoundOn()) audioPlayOneShoot.PlayOneShot(clip, 1f);
     }
 
     private void PlayJingle(AudioClip? clip)
     {
-        if (Constant.IsMusicOn()) audioPlayOneShoot!.PlayOneShot(clip, 1f);
+        if (Constant.IsMusicOn()) audioPlayOneShoot.PlayOneShot(clip, 1f);
     }
 }

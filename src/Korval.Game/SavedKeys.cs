@@ -1,4 +1,4 @@
-namespace Korval.Game.Campaign;
+namespace Korval.Game;
 
 /// <summary>
 /// Every key the game keeps in the preferences store. The strings are the saved format itself:

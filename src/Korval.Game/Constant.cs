@@ -1,7 +1,6 @@
 using Korval.Engine.Preferences;
-using Korval.Game.Campaign;
 
-namespace Korval.Game.Menus;
+namespace Korval.Game;
 
 /// <summary>
 /// The two sound switches. Both keys have inverted sense (0 or absent is on, anything else off),

@@ -2,7 +2,7 @@ using System.Numerics;
 using Korval.Engine.Core;
 using Korval.Engine.Rendering;
 
-namespace Korval.Content.Scenes;
+namespace Korval.Content;
 
 /// <summary>What a scene editor does when it drops an object into a scene.</summary>
 public static class Place

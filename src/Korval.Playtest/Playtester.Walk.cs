@@ -1,0 +1,153 @@
+using System.Numerics;
+using Korval.Engine.Input;
+using Korval.Engine.Navigation;
+
+namespace Korval.Playtest;
+
+public sealed partial class Playtester
+{
+    // A path corner within this is reached, in metres (along the ground).
+    private const float CornerReach = 1.2f;
+
+    private readonly List<Vector3> _path = [];
+    private int _corner;
+    private Vector3 _pathGoal = new(float.NaN);
+    private float _pathAt = -10f;
+    private Vector3 _stuckFrom;
+    private float _stuckCheckAt;
+    private float _sidestepUntil;
+    private float _sidestepSign = 1f;
+    private Foe? _vantageFor;
+    private Vector3? _vantage;
+    private float _vantageUntil;
+
+    /// <summary>
+    /// Where the player walks this frame (a level direction, or zero to stand), and, when the
+    /// eyes are free, where he looks: along the way.
+    /// </summary>
+    private Vector3 Walker(Vector3 eye, Foe? engaged, ref Vector2? wanted, Vector2 looking)
+    {
+        var feet = _me!.Transform.Position;
+        if (IsSniperLevel()) return Vector3.Zero;
+        Vector3 step;
+        if (ToTheBuggy(feet) is { } way) step = way;
+        else if (Cover(feet, eye, _me.Arsenal?.DrawnWeapon as Korval.Kits.FirstPerson.Gun) is { } cover)
+        {
+            if (Flat(cover - feet).Length() < 0.7f) return Vector3.Zero;
+            step = Follow(feet, cover);
+        }
+        else if (Supply(feet) is { } supply) step = Fetch(supply, feet, eye, ref wanted);
+        else
+        {
+            Vector3? goal = null;
+            if (engaged is not null)
+            {
+                // A soldier who can shoot back is fought from where the player stands; one who
+                // cannot, or one beyond the gun's reach, is walked up to.
+                var shootsBack = engaged.Ai.isAlerted && engaged.Distance < EnemyReach;
+                var near = engaged.Distance <= MathF.Min(ShootingRange, 0.8f * Reach(_me.Arsenal?.DrawnWeapon as Korval.Kits.FirstPerson.Gun));
+                if (!shootsBack && !near) goal = engaged.Ai.Transform.Position;
+            }
+            else if (Nearest(feet) is { } foe) goal = Approach(feet, eye, foe);
+            if (goal is not { } to) return Vector3.Zero;
+            step = Follow(feet, to);
+        }
+        if (step == Vector3.Zero) return Vector3.Zero;
+        if (wanted is null)
+        {
+            var along = Angles(step);
+            wanted = new Vector2(along.X, 0f);
+        }
+        return Unstick(feet, step);
+    }
+
+    // The way to a soldier out of sight: his own place, or where the path to it ends, a place
+    // near there from which he can be seen (a soldier up on a roof).
+    private Vector3 Approach(Vector3 feet, Vector3 eye, Foe foe)
+    {
+        var at = foe.Ai.Transform.Position;
+        if (_vantageFor == foe && _now < _vantageUntil) return _vantage ?? at;
+        var ended = _path.Count > 0 && _corner >= _path.Count && Vector3.Distance(_pathGoal, at) < 3f;
+        if (!ended) return at;
+        _vantageFor = foe;
+        _vantageUntil = _now + 4f;
+        _vantage = Vantage(feet, eye.Y - feet.Y, foe);
+        return _vantage ?? at;
+    }
+
+    private Foe? Nearest(Vector3 feet)
+    {
+        Foe? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var foe in _living)
+        {
+            var d = Vector3.DistanceSquared(foe.Ai.Transform.Position, feet);
+            if (d < bestDistance) (best, bestDistance) = (foe, d);
+        }
+        return best;
+    }
+
+    /// <summary>The level direction along the planned path toward <paramref name="goal"/>; planned again now and then.</summary>
+    private Vector3 Follow(Vector3 feet, Vector3 goal, float reach = CornerReach)
+    {
+        if (_now - _pathAt > 1.5f || Vector3.Distance(goal, _pathGoal) > 3f || _path.Count == 0)
+        {
+            _pathAt = _now;
+            _pathGoal = goal;
+            _path.Clear();
+            _corner = 0;
+            NavSurface.CalculatePath(feet, goal, _path);
+        }
+        while (_corner < _path.Count && Flat(_path[_corner] - feet).Length() < reach) _corner++;
+        if (_corner >= _path.Count) return _path.Count == 0 ? Flat(goal - feet) : Vector3.Zero;
+        return Flat(_path[_corner] - feet);
+    }
+
+    // A player who walks into something steps aside for a moment and tries again.
+    private Vector3 Unstick(Vector3 feet, Vector3 step)
+    {
+        if (_now >= _stuckCheckAt)
+        {
+            var moved = Flat(feet - _stuckFrom).Length();
+            if (moved < 0.4f && _stuckCheckAt > 0f)
+            {
+                _sidestepUntil = _now + 0.8f;
+                _sidestepSign = _random.Next(2) == 0 ? -1f : 1f;
+                _pathAt = -10f;
+            }
+            _stuckFrom = feet;
+            _stuckCheckAt = _now + 1f;
+        }
+        if (_now < _sidestepUntil)
+        {
+            var side = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(step)) * _sidestepSign;
+            return Vector3.Normalize(side - step * 0.3f);
+        }
+        return Vector3.Normalize(step);
+    }
+
+    // Movement keys for a level direction, seen from where the view faces.
+    private void Keys(Vector3 walk, float viewYaw)
+    {
+        var moving = walk.LengthSquared() > 1e-6f;
+        var forward = false;
+        var back = false;
+        var left = false;
+        var right = false;
+        if (moving)
+        {
+            var relative = Hand.Wrap(new Vector2(Angles(walk).X - viewYaw, 0f)).X;
+            forward = MathF.Abs(relative) < 67.5f;
+            back = MathF.Abs(relative) > 112.5f;
+            right = relative > 22.5f && relative < 157.5f;
+            left = relative < -22.5f && relative > -157.5f;
+        }
+        Devices.SetKey(Key.W, forward);
+        Devices.SetKey(Key.S, back);
+        Devices.SetKey(Key.A, left);
+        Devices.SetKey(Key.D, right);
+        Devices.SetKey(Key.LeftShift, moving && _target is null);
+    }
+
+    private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
+}
