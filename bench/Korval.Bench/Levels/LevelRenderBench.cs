@@ -18,7 +18,7 @@ namespace Korval.Bench.Levels;
 /// 60 unmeasured. Bytes are counted on the drawing thread (the gameplay frame's also on all threads
 /// and by phase). Options:
 /// --levels 0,7,14 (default every level), --frames N (default 600), --rounds N (default 3),
-/// --parts (also the renderer with the overlay left out, and the plain path without its overlay),
+/// --parts (also both ways without the overlay, and the renderer without particles and tracers too),
 /// --screenshots DIR (measure nothing: write each scene's frame after 60 + N frames of play as
 /// DIR/menu.png and DIR/level-N.png; the runs are seeded, so two builds can be compared pixel for pixel).
 /// </summary>
@@ -83,7 +83,7 @@ public static class LevelRenderBench
         return failed == 0 ? 0 : 1;
     }
 
-    private sealed record Figures(GameFigures Game, Way Renderer, Way Plain, int PlainDrawCalls, RenderStats Stats, int Overlay, Way? RendererNoOverlay, Way? PlainNoOverlay)
+    private sealed record Figures(GameFigures Game, Way Renderer, Way Plain, int PlainDrawCalls, RenderStats Stats, int Overlay, Way? RendererNoOverlay, Way? PlainNoOverlay, Way? MeshesOnly, int Effects)
     {
         public double Ratio => Renderer.Mean / Plain.Mean;
     }
@@ -96,6 +96,8 @@ public static class LevelRenderBench
         Console.WriteLine($"            {f.Stats}, {f.Overlay} overlay entries; gameplay bytes per frame: simulation {f.Game.StepBytes:F1}, collecting {f.Game.CollectBytes:F1}, drawing {f.Game.DrawBytes:F1}; in the later half {f.Game.LaterHalfBytes:F1}");
         if (f.RendererNoOverlay is { } r && f.PlainNoOverlay is { } p)
             Console.WriteLine($"            without the overlay: renderer {r.Mean:F2} ms, plain {p.Mean:F2} ms, x{r.Mean / p.Mean:F2}; the overlay costs the renderer {f.Renderer.Mean - r.Mean:F2} ms, the plain path {f.Plain.Mean - p.Mean:F2} ms");
+        if (f.RendererNoOverlay is { } world && f.MeshesOnly is { } meshes && f.PlainNoOverlay is { } plain)
+            Console.WriteLine($"            without the overlay, particles and tracers too: renderer {meshes.Mean:F2} ms, x{meshes.Mean / plain.Mean:F2} of plain; the {f.Effects} particles and tracers cost {world.Mean - meshes.Mean:F2} ms");
     }
 
     private static Figures Measure(HeadlessHost host, RenderSandbox sandbox, RenderFrame frame, string scene, int? level, int frames, int rounds, bool parts)
@@ -109,17 +111,22 @@ public static class LevelRenderBench
         var measured = frames * rounds;
         var ways = new List<Way> { new(() => renderer.Draw(frame), measured), new(() => sandbox.DrawPlain(frame), measured) };
         var world = new RenderFrame();
+        var meshes = new RenderFrame();
         if (parts)
         {
             CopyWorld(frame, world);
+            CopyWorld(frame, meshes);
+            meshes.Particles.Clear();
+            meshes.Tracers.Clear();
             ways.Add(new(() => renderer.Draw(world), measured));
             ways.Add(new(() => sandbox.DrawPlain(world), measured));
+            ways.Add(new(() => renderer.Draw(meshes), measured));
         }
         Interleave(ways, measured);
         renderer.Draw(frame);
         var stats = renderer.LastStats;
         var plainCalls = sandbox.DrawPlain(frame);
-        return new Figures(game, ways[0], ways[1], plainCalls, stats, frame.Overlay.Items.Count, parts ? ways[2] : null, parts ? ways[3] : null);
+        return new Figures(game, ways[0], ways[1], plainCalls, stats, frame.Overlay.Items.Count, parts ? ways[2] : null, parts ? ways[3] : null, parts ? ways[4] : null, frame.Particles.Count + frame.Tracers.Count);
     }
 
     // Short turns in alternating order, so a machine whose load comes and goes slows every way alike.

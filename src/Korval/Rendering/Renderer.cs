@@ -16,8 +16,7 @@ public sealed class Renderer : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly RenderTargetCache _targets = new();
-    private readonly LitShader _single = new(instanced: false);
-    private readonly LitShader _instanced = new(instanced: true);
+    private readonly LitShaderSet _shaders = new();
     private readonly SkyPass _sky = new();
     private readonly EffectPass _effects = new();
     private readonly FontAtlas _font = new(FontLocator.FindBoldSans(FontAtlas.LatinOne()));
@@ -28,7 +27,7 @@ public sealed class Renderer : IDisposable
     public Renderer()
     {
         EngineTexture.RetiredAreTaken = true;
-        _scene = new ScenePass(_meshes, _textures, _single, _instanced);
+        _scene = new ScenePass(_meshes, _textures, _shaders);
         _overlay = new OverlayPass(_font, _textures, _targets);
     }
 
@@ -99,8 +98,7 @@ public sealed class Renderer : IDisposable
     {
         _frustum.Update(view, aspect);
         var lit = LitFrame.From(frame, view);
-        _single.SetFrame(lit);
-        _instanced.SetFrame(lit);
+        _shaders.SetFrame(lit);
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(Handedness.ToRaylib(view));
         _scene.Prepare(frame.Items, _frustum, view.Position);
@@ -137,8 +135,7 @@ public sealed class Renderer : IDisposable
         _font.Dispose();
         _effects.Dispose();
         _sky.Dispose();
-        _instanced.Dispose();
-        _single.Dispose();
+        _shaders.Dispose();
         _targets.Dispose();
         _textures.Dispose();
         _meshes.Dispose();

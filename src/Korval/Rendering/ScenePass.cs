@@ -11,7 +11,7 @@ namespace Korval.Rendering;
 /// material (a large group as one instanced draw), then transparent ones from far to near
 /// without writing depth, so nearer glass does not hide farther glass.
 /// </summary>
-internal sealed class ScenePass(MeshCache meshes, TextureCache textures, LitShader single, LitShader instanced)
+internal sealed class ScenePass(MeshCache meshes, TextureCache textures, LitShaderSet shaders)
 {
     private DrawOrder[] _opaque = new DrawOrder[256];
     private DrawOrder[] _transparent = new DrawOrder[64];
@@ -94,6 +94,7 @@ internal sealed class ScenePass(MeshCache meshes, TextureCache textures, LitShad
     private void DrawEach(ReadOnlySpan<DrawItem> items, ReadOnlySpan<DrawOrder> group)
     {
         var look = items[group[0].Item];
+        var single = shaders.Get(instanced: false, textured: look.Material.Texture is not null);
         var parts = Ready(look, single);
         foreach (var entry in group)
         {
@@ -109,6 +110,7 @@ internal sealed class ScenePass(MeshCache meshes, TextureCache textures, LitShad
         if (_transforms.Length < group.Length) _transforms = new Matrix4x4[group.Length * 2];
         for (int i = 0; i < group.Length; i++) _transforms[i] = Handedness.ToRaylib(items[group[i].Item].World);
         var look = items[group[0].Item];
+        var instanced = shaders.Get(instanced: true, textured: look.Material.Texture is not null);
         var parts = Ready(look, instanced);
         foreach (var part in parts) Raylib.DrawMeshInstanced(part, instanced.Material, _transforms, group.Length);
         _drawCalls += parts.Length;
