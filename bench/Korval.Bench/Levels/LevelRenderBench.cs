@@ -55,15 +55,20 @@ public static class LevelRenderBench
         Console.WriteLine($"1280x720, {rounds} x {frames} frames after {Skip} for each way, font {(renderer.UsesBuiltInFont ? "built-in" : "system TTF")}");
         Console.WriteLine("scene       | gameplay frame: mean  p95   B/frame (all threads) | held frame: renderer mean  p95 | plain mean  p95 | ratio | draw calls r/p | B/frame r");
         var ratios = new List<double>();
+        var cpuRatios = new List<double>();
         Report("MainMenu", Measure(host, sandbox, frame, MainMenuScene.Name, null, frames, rounds, parts));
         foreach (var level in levels)
         {
             var figures = Measure(host, sandbox, frame, KorvalGameScene.Name, level, frames, rounds, parts);
             Report($"level {level,2}", figures);
             ratios.Add(figures.Ratio);
+            cpuRatios.Add(figures.CpuRatio);
         }
         if (ratios.Count > 0)
+        {
             Console.WriteLine($"renderer / plain over the levels: mean x{ratios.Average():F2}, from x{ratios.Min():F2} to x{ratios.Max():F2}");
+            Console.WriteLine($"  in processor time: mean x{cpuRatios.Average():F2}, from x{cpuRatios.Min():F2} to x{cpuRatios.Max():F2}");
+        }
         return 0;
     }
 
@@ -86,6 +91,8 @@ public static class LevelRenderBench
     private sealed record Figures(GameFigures Game, Way Renderer, Way Plain, int PlainDrawCalls, RenderStats Stats, int Overlay, Way? RendererNoOverlay, Way? PlainNoOverlay, Way? MeshesOnly, int Effects)
     {
         public double Ratio => Renderer.Mean / Plain.Mean;
+
+        public double CpuRatio => Renderer.CpuMean / Plain.CpuMean;
     }
 
     private static void Report(string name, Figures f)
@@ -93,11 +100,14 @@ public static class LevelRenderBench
         Console.WriteLine($"{name,-11} | {f.Game.Frames.Mean,6:F2} {f.Game.Frames.P95,6:F2} {f.Game.Frames.BytesPerFrame,7:F1} ({f.Game.AllThreadsBytesPerFrame,7:F1}) "
             + $"| {f.Renderer.Mean,6:F2} {f.Renderer.P95,6:F2} | {f.Plain.Mean,6:F2} {f.Plain.P95,6:F2} | x{f.Ratio:F2} "
             + $"| {f.Stats.DrawCalls,4} / {f.PlainDrawCalls,4} | {f.Renderer.BytesPerFrame,5:F1}");
+        Console.WriteLine($"            processor time per frame, all threads: renderer {f.Renderer.CpuMean:F2} ms, plain {f.Plain.CpuMean:F2} ms, x{f.CpuRatio:F2}; gameplay frame {f.Game.Frames.CpuMean:F2} ms");
         Console.WriteLine($"            {f.Stats}, {f.Overlay} overlay entries; gameplay bytes per frame: simulation {f.Game.StepBytes:F1}, collecting {f.Game.CollectBytes:F1}, drawing {f.Game.DrawBytes:F1}; in the later half {f.Game.LaterHalfBytes:F1}");
-        if (f.RendererNoOverlay is { } r && f.PlainNoOverlay is { } p)
+        if (f.RendererNoOverlay is { } r && f.PlainNoOverlay is { } p && f.MeshesOnly is { } meshes)
+        {
             Console.WriteLine($"            without the overlay: renderer {r.Mean:F2} ms, plain {p.Mean:F2} ms, x{r.Mean / p.Mean:F2}; the overlay costs the renderer {f.Renderer.Mean - r.Mean:F2} ms, the plain path {f.Plain.Mean - p.Mean:F2} ms");
-        if (f.RendererNoOverlay is { } world && f.MeshesOnly is { } meshes && f.PlainNoOverlay is { } plain)
-            Console.WriteLine($"            without the overlay, particles and tracers too: renderer {meshes.Mean:F2} ms, x{meshes.Mean / plain.Mean:F2} of plain; the {f.Effects} particles and tracers cost {world.Mean - meshes.Mean:F2} ms");
+            Console.WriteLine($"              in processor time: renderer {r.CpuMean:F2} ms, plain {p.CpuMean:F2} ms, x{r.CpuMean / p.CpuMean:F2}; the overlay costs the renderer {f.Renderer.CpuMean - r.CpuMean:F2} ms, the plain path {f.Plain.CpuMean - p.CpuMean:F2} ms");
+            Console.WriteLine($"            without the overlay, particles and tracers too: renderer {meshes.Mean:F2} ms ({meshes.CpuMean:F2} ms processor), x{meshes.Mean / p.Mean:F2} of plain (x{meshes.CpuMean / p.CpuMean:F2}); the {f.Effects} particles and tracers cost {r.Mean - meshes.Mean:F2} ms ({r.CpuMean - meshes.CpuMean:F2} ms processor)");
+        }
     }
 
     private static Figures Measure(HeadlessHost host, RenderSandbox sandbox, RenderFrame frame, string scene, int? level, int frames, int rounds, bool parts)
@@ -143,7 +153,12 @@ public static class LevelRenderBench
     {
         // Room made up front: a list that grew while measuring would count its own copies.
         private readonly List<double> _ms = new(capacity);
+        private readonly Process _process = Process.GetCurrentProcess();
         private long _bytes;
+        private TimeSpan _cpu;
+
+        /// <summary>Processor time of every thread (the software rasteriser's included) per frame: on a busy machine it moves far less than the wall clock.</summary>
+        public double CpuMean => _cpu.TotalMilliseconds / _ms.Count;
 
         public double Mean => _ms.Average();
 
@@ -154,6 +169,15 @@ public static class LevelRenderBench
         public long Bytes => _bytes;
 
         public void Run(int count, bool measured)
+        {
+            _process.Refresh();
+            var cpu = _process.TotalProcessorTime;
+            RunFrames(count, measured);
+            _process.Refresh();
+            if (measured) _cpu += _process.TotalProcessorTime - cpu;
+        }
+
+        private void RunFrames(int count, bool measured)
         {
             for (var i = 0; i < count; i++)
             {
@@ -172,9 +196,10 @@ public static class LevelRenderBench
     // The gameplay frame as the window plays it, with its bytes told apart by phase.
     private static GameFigures MeasureGame(HeadlessHost host, Renderer renderer, RenderFrame frame, int frames)
     {
-        long step = 0, collect = 0, draw = 0;
+        long step = 0, collect = 0, draw = 0, all = 0;
         var way = new Way(() =>
         {
+            var everywhere = GC.GetTotalAllocatedBytes(precise: true);
             var a = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
             var b = GC.GetAllocatedBytesForCurrentThread();
@@ -182,14 +207,13 @@ public static class LevelRenderBench
             var c = GC.GetAllocatedBytesForCurrentThread();
             renderer.Draw(frame);
             (step, collect, draw) = (step + b - a, collect + c - b, draw + GC.GetAllocatedBytesForCurrentThread() - c);
+            all += GC.GetTotalAllocatedBytes(precise: true) - everywhere;
         }, frames);
         way.Run(Skip, measured: false);
-        (step, collect, draw) = (0, 0, 0);
-        var all = GC.GetTotalAllocatedBytes(precise: true);
+        (step, collect, draw, all) = (0, 0, 0, 0);
         way.Run(frames / 2, measured: true);
         var firstHalf = way.Bytes;
         way.Run(frames - frames / 2, measured: true);
-        all = GC.GetTotalAllocatedBytes(precise: true) - all;
         return new GameFigures(way, all / (double)frames, step / (double)frames, collect / (double)frames, draw / (double)frames,
             (way.Bytes - firstHalf) / (double)(frames - frames / 2));
     }
