@@ -12,9 +12,6 @@ internal sealed class OverlayPass(FontAtlas font, TextureCache textures, RenderT
 
     public void Draw(Overlay overlay)
     {
-        // Rectangles from the font's white block: a run of rectangles and text is one batch.
-        var shapes = (Raylib.GetShapesTexture(), Raylib.GetShapesTextureRectangle());
-        if (font.ShapesSource is { } white) Raylib.SetShapesTexture(font.Texture, white);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(overlay.Items))
         {
             var color = RaylibColors.From(item.Color);
@@ -31,7 +28,6 @@ internal sealed class OverlayPass(FontAtlas font, TextureCache textures, RenderT
         // A push without its pop ends with the frame rather than leaking into the next.
         if (_clips.Count > 0) Raylib.EndScissorMode();
         _clips.Clear();
-        Raylib.SetShapesTexture(shapes.Item1, shapes.Item2);
     }
 
     /// <summary>The size of the block <paramref name="text"/> fills: widest line by the lines' total height.</summary>

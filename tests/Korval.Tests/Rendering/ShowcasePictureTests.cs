@@ -28,7 +28,7 @@ public sealed class ShowcasePictureTests
             // The ground in front: the sky, drawn after the meshes, must not cover it.
             var ground = Pixel(image, 640, 710);
             Assert.True(ground.B < ground.R, $"the ground is painted over: {ground}");
-            // Panels draw from the font atlas's white block: any other texel would tint them.
+            // A solid panel keeps its exact colour: a tinted texel or a stray blend would change it.
             Assert.Equal(_buttonColour, Pixel(image, _button.X, _button.Y));
         }
         finally
