@@ -4,7 +4,9 @@ using Korval.Content.Levels;
 using Korval.Content.Scenes;
 using Korval.Content.Scenes.Gameplay;
 using Korval.Content.Sound;
+using Korval.Engine.Logging;
 using Korval.Engine.Scenes;
+using Korval.Game.Campaign;
 using Korval.Game.Menus;
 
 namespace Korval.Content;
@@ -34,7 +36,15 @@ public static class GameBuild
         var build = new BuildList()
             .Add(LoadingScreenScene.StartUpName, () => LoadingScreenScene.BuildStartUp(art))
             .Add(MainMenuScene.Name, () => MainMenuScene.Build(campaign.Missions, sounds, art, links))
-            .Add(LoadingScreenScene.BeforeLevelName, () => LoadingScreenScene.BuildBeforeLevel(art))
+            .Add(LoadingScreenScene.BeforeLevelName, () =>
+            {
+                LoadingScreenScene.BuildBeforeLevel(art);
+                // The screen before a level waits several seconds: the level gets ready meanwhile.
+                // A level that cannot be laid out fails again, and is reported, when it loads.
+                var played = LevelLaunch.PlayedOf(levels.Count);
+                try { levels.Prepare(played); }
+                catch (Exception e) { Log.Warning($"level {played} was not prepared ahead: {e.Message}"); }
+            })
             .Add(CutSceneScene.Name, () => CutSceneScene.Build(campaign))
             .Add(KorvalGameScene.Name, () => KorvalGameScene.Build(levels, play))
             .Add(ProvingGroundScene.Name, ProvingGroundScene.Build)

@@ -1,8 +1,8 @@
-using Korval.Game;
 using Korval.Content;
 using Korval.Content.Campaign;
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
+using Korval.Game;
 using Korval.Game.Campaign;
 using Korval.Kits.FirstPerson;
 

@@ -16,6 +16,11 @@ public sealed partial class Playtester
     private int _backOuts;
     private float _vehicleKeyUntil;
     private float _driveOfferSeen = -1f;
+    private bool _driveOffered;
+    private Transform? _circled;
+    private float _circleBest;
+    private float _circleSince;
+    private CarDrive? _buggy;
 
     /// <summary>Whether the level is won by running figures over: there are some to run over.</summary>
     private bool IsDrivingLevel()
@@ -24,10 +29,18 @@ public sealed partial class Playtester
         return _couriers.Count > 0;
     }
 
+    // The buggy, looked for again only once the one known is gone.
+    private CarDrive? Buggy()
+    {
+        if (!_buggy.IsLive() || !_buggy!.SceneObject.ActiveInHierarchy) _buggy = SceneObject.FindFirst<CarDrive>();
+        return _buggy;
+    }
+
     private void LookForCouriers()
     {
         if (_now < _nextCourierLook) return;
         _nextCourierLook = _now + 0.25f;
+        _driveOffered = ScreenButtons.FindControl("DRIVE");
         _couriers.Clear();
         foreach (var figure in SceneObject.FindAllWithTag(PlayerCollisionDetection.RunOverTag))
             if (figure.GetComponent<BoxCollider>() is { Enabled: true }) _couriers.Add(figure.Transform);
@@ -36,8 +49,8 @@ public sealed partial class Playtester
     /// <summary>On foot on a driving level: the way to the buggy, and the vehicle key once DRIVE is offered.</summary>
     private Vector3? ToTheBuggy(Vector3 feet)
     {
-        if (!IsDrivingLevel() || SceneObject.FindFirst<CarDrive>() is not { } car) return null;
-        if (ScreenButtons.FindControl("DRIVE"))
+        if (!IsDrivingLevel() || Buggy() is not { } car) return null;
+        if (_driveOffered)
         {
             if (_driveOfferSeen < 0f) _driveOfferSeen = _now;
             if (_now - _driveOfferSeen >= ReactionSeconds && _now >= _vehicleKeyUntil + 0.5f) _vehicleKeyUntil = _now + 0.1f;
@@ -53,7 +66,7 @@ public sealed partial class Playtester
         Devices.SetButton(MouseButton.Left, false);
         Devices.SetButton(MouseButton.Right, false);
         Devices.SetKey(Key.F, false);
-        var car = SceneObject.FindFirst<CarDrive>();
+        var car = Buggy();
         LookForCouriers();
         if (car is null || _couriers.Count == 0)
         {
@@ -99,9 +112,17 @@ public sealed partial class Playtester
         }
         var steer = MathF.Abs(turn) < 4f ? 0f : MathF.Sign(turn);
         // A sharp turn near the figure is taken slowly, or the buggy circles him for good.
-        var close = straight.Length() < 25f;
+        var distance = straight.Length();
+        var close = distance < 25f;
         var throttle = MathF.Abs(turn) > 60f && car.ForwardSpeed > 8f ? 0f
-            : close && MathF.Abs(turn) > 30f && car.ForwardSpeed > 5f ? -1f : 1f;
+            : close && MathF.Abs(turn) > 20f && car.ForwardSpeed > 2.5f ? -1f : 1f;
+        // Going round and round him without getting nearer: back off and come at him again.
+        if (!close || next != _circled || distance < _circleBest - 2f) (_circled, _circleBest, _circleSince) = (next, distance, _now);
+        else if (_now - _circleSince > 8f)
+        {
+            _reverseUntil = _now + 2.5f;
+            _circleSince = _now;
+        }
         Pedals(throttle, steer);
     }
 

@@ -12,6 +12,8 @@ public sealed partial class Playtester
     private const float TakeReach = 2f;
     // Supplies farther than this along the ground are not worth the walk, in metres.
     private const float SupplyRange = 70f;
+    // A gun lying about is worth this walk, in metres.
+    private const float GunRange = 42f;
 
     private Transform? _supply;
     private float _supplyLookAt = -10f;
@@ -37,9 +39,9 @@ public sealed partial class Playtester
         var running = rounds is { } r && r.Left < r.Magazine;
         // With soldiers in sight only a badly hurt player, or one about to run dry, leaves the fight.
         if (inSight && health >= 0.3f && !running) return null;
-        if (health < 0.6f) _supply = NearestSupply<HealthPickup>(feet, _ => true);
+        if (health < 0.6f) _supply = NearestSupply<HealthPickup>(feet, _ => true, SupplyRange);
         if (_supply is null && running)
-            _supply = NearestSupply<AmmoPickup>(feet, a => a.WeaponNumber == rounds!.Value.Weapon);
+            _supply = NearestSupply<AmmoPickup>(feet, a => a.WeaponNumber == rounds!.Value.Weapon, SupplyRange);
         // A gun lying about is fetched in a lull, or when every round is gone.
         if (!inSight || rounds is { Left: 0 }) _supply ??= NearestGun(feet);
         return _supply;
@@ -55,7 +57,7 @@ public sealed partial class Playtester
         var arsenal = _me!.Arsenal;
         if (arsenal is null) return null;
         Transform? best = null;
-        var bestDistance = SupplyRange * 0.6f;
+        var bestDistance = GunRange;
         foreach (var pickup in SceneObject.FindAll<WeaponPickup>())
         {
             var carried = arsenal.FindWeapon(pickup.WeaponNumber);
@@ -84,10 +86,10 @@ public sealed partial class Playtester
 
     private bool GivenUp(Transform supply) => _givenUp.TryGetValue(supply, out var until) && _now < until;
 
-    private Transform? NearestSupply<T>(Vector3 feet, Func<T, bool> useful) where T : SupplyPickup
+    private Transform? NearestSupply<T>(Vector3 feet, Func<T, bool> useful, float range) where T : SupplyPickup
     {
         Transform? best = null;
-        var bestDistance = SupplyRange;
+        var bestDistance = range;
         foreach (var supply in SceneObject.FindAll<T>())
         {
             if (!useful(supply) || GivenUp(supply.Transform)) continue;

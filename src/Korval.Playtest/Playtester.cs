@@ -32,6 +32,8 @@ public sealed partial class Playtester
     private readonly Click _click = new();
     private float _now;
     private GameplayController? _controller;
+    private float _nextAdLook;
+    private bool _adShown;
     private Tuning _tuning;
     private float _tuningSince;
 
@@ -88,8 +90,14 @@ public sealed partial class Playtester
             NewTry();
         }
         var controller = _controller!;
-        // An advertisement covers everything until it is closed.
-        if (ScreenButtons.Find("Close") is not null)
+        // An advertisement covers everything until it is closed. It holds the game still; the
+        // player glances for its Close button now and then in any case.
+        if (Clock.IsHeld || _adShown || _now >= _nextAdLook)
+        {
+            _nextAdLook = _now + 1f;
+            _adShown = ScreenButtons.Find("Close") is not null;
+        }
+        if (_adShown)
         {
             LetGo();
             Answer(["Close"], extra: 0f);
@@ -141,7 +149,8 @@ public sealed partial class Playtester
         return $"{SceneLoader.ActiveName}: try {Stats.TrySeconds:0.0} s, deaths {Stats.Deaths}, health {(_me.IsLive() ? _me!.HitPoints : 0f):0} " +
             $"at ({me.X:0}, {me.Y:0}, {me.Z:0}), soldiers {_living.Count}, target {target}, {gun}, shots {Stats.Shots}, hits {Stats.Hits}, " +
             $"turn per count {Hand.Gain.X:0.000}°, pointer {(Devices.Captured ? "captured" : "free")}" +
-            (car is null ? "" : $", driving at {car.ForwardSpeed:0.0} m/s, figures left {_couriers.Count}");
+            (car is null ? "" : $", driving at {car.ForwardSpeed:0.0} m/s, figures left {_couriers.Count}") +
+            $", going for {(_supply.IsLive() ? _supply!.SceneObject.Name : "-")}";
     }
 
     // The level starts anew (first entry or a replay): its camera and soldiers are new; the hand

@@ -3,6 +3,7 @@ using Korval.Kits.FirstPerson;
 
 namespace Korval.Playtest.Tests;
 
+[Collection(OwnContext.Name)]
 public sealed class RetryTests
 {
     [Fact]

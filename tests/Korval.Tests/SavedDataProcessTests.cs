@@ -39,7 +39,11 @@ public sealed class SavedDataProcessTests
     public void A_termination_signal_saves_and_ends_the_game_cleanly(string signal)
     {
         using var home = new TempFolder();
-        using var game = ProgramRun.Headless(home, Forever);
+        // A test run started in the background of a shell hands on an ignored Ctrl-C; a player's
+        // terminal gives the game the signal's default handling, so the game starts with that.
+        using var game = ProgramRun.Start(home,
+            ["--data-dir", ProgramRun.DataDir(home), "--headless", "--frames", Forever.ToString(System.Globalization.CultureInfo.InvariantCulture)],
+            launcher: ["env", $"--default-signal={signal}"]);
         var prefs = Path.Combine(ProgramRun.DataDir(home), JsonFilePreferenceStore.FileName);
         Assert.True(ProgramRun.Until(() => File.Exists(prefs), Patience), game.Output);
 

@@ -12,8 +12,10 @@ namespace Korval.Bench.Levels;
 /// the same level again after a trip to the main menu (a replay, or the next try). Each load is
 /// timed and its allocation counted on every thread from the call to the end of its first frame,
 /// the one that wakes the level and bakes its navigation; the scene's build alone is shown
-/// beside it. The first level's first load also compiles the level builders. Options:
-/// --levels 0,7,14 (default every level).
+/// beside it. A first load comes through "Loading 1", which gets the level ready while it shows;
+/// its time on screen is not counted. The first level's first load also compiles the level
+/// builders. Options: --levels 0,7,14 (default every level), --loading-ms N (how long "Loading 1"
+/// shows before the load, default 500; 0 loads as soon as it is built).
 /// </summary>
 public static class LevelLoadBench
 {
@@ -23,6 +25,7 @@ public static class LevelLoadBench
         var campaign = CampaignLoader.Load(GameBuild.LevelCount);
         var levels = LevelsBench.Option(args, "--levels")?.Split(',').Select(int.Parse).ToArray()
             ?? [.. Enumerable.Range(0, GameBuild.LevelCount)];
+        var loadingMs = int.Parse(LevelsBench.Option(args, "--loading-ms") ?? "500");
         var build = GameBuild.Create(campaign);
         using var host = new HeadlessHost(build);
         host.Prefs.SetInt(SavedKeys.TotalLevels, GameBuild.LevelCount);
@@ -38,10 +41,10 @@ public static class LevelLoadBench
         var again = new List<(double Ms, double MiB)>();
         foreach (var level in levels)
         {
-            var a = Load(host, level);
+            var a = Load(host, level, loadingMs);
             host.LoadScene("MainMenu");
             host.Step();
-            var b = Load(host, level);
+            var b = Load(host, level, loadingMs: null);
             host.LoadScene("MainMenu");
             host.Step();
             first.Add((a.TotalMs, a.MiB));
@@ -54,9 +57,21 @@ public static class LevelLoadBench
         return 0;
     }
 
-    private static LoadFigures Load(HeadlessHost host, int level)
+    // A first visit comes, as in the game, through "Loading 1", shown for loadingMs of wall time
+    // (the game's own screen waits nine seconds); a replay loads the level straight away.
+    private static LoadFigures Load(HeadlessHost host, int level, int? loadingMs)
     {
         host.Prefs.SetInt(SavedKeys.SelectedLevel, level);
+        if (loadingMs is { } wait)
+        {
+            host.LoadScene(LoadingScreenScene.BeforeLevelName);
+            var shown = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(shown).TotalMilliseconds < wait)
+            {
+                host.Step();
+                Thread.Sleep(16);
+            }
+        }
         var bytes = GC.GetTotalAllocatedBytes(precise: true);
         var start = Stopwatch.GetTimestamp();
         host.LoadScene(KorvalGameScene.Name);

@@ -1,4 +1,5 @@
 using Korval.Content.Campaign;
+using Korval.Engine.Navigation;
 
 namespace Korval.Content.Levels;
 
@@ -22,4 +23,15 @@ public sealed class CampaignLevelStore(CampaignData campaign)
 
     /// <summary>The layout of level <paramref name="index"/>, laid out on first use.</summary>
     public LevelLayout Layout(int index) => _layouts[index] ??= LevelLayouts.Create(Campaign, index);
+
+    /// <summary>
+    /// Gets level <paramref name="index"/> ready before its scene loads: lays it out, paints its
+    /// ground and starts baking its navigation surface on a worker thread, so loading the level
+    /// then only builds its objects. A number naming no level prepares nothing.
+    /// </summary>
+    public Task<NavSurface?>? Prepare(int index)
+    {
+        if (index < 0 || index >= Count) return null;
+        return NavSurface.Prepare(LevelWorld.NavigationPieces(Layout(index), Art));
+    }
 }

@@ -14,11 +14,11 @@ internal static class CampaignPlans
     private static readonly LevelPlan[] _plans =
     [
         new("Dry Well Flats", 1101, SkyTime.Day, new(-8f, -75f), [Camp(0f, -35f, 1), Village(40f, 30f, 2)], new(2f, 1f, 0)),
-        new("Saddle Gap Checkpoint", 1202, SkyTime.Day, new(10f, -82f), [Compound(0f, -30f, 1), Camp(-50f, 30f, 1), Outpost(45f, 70f, 1, rise: 5f)], new(2.1f, 0.95f, 0)),
-        new("Tarvesh Market", 1303, SkyTime.Day, new(4f, -88f), [Street(0f, -40f, 2), Village(-55f, 25f, 1), Camp(40f, 45f, 1), Outpost(-20f, 85f, 1)], new(2.2f, 0.9f, 0)),
-        new("Old Post Office", 1404, SkyTime.Day, new(-14f, -105f), [Street(0f, -45f, 2), Compound(50f, 10f, 2), Village(-45f, 40f, 1), Camp(20f, 85f, 1)], new(2.3f, 0.85f, 0)),
+        new("Saddle Gap Checkpoint", 1202, SkyTime.Day, new(10f, -82f), [Compound(0f, -30f, 1), Camp(-50f, 30f, 1), Outpost(45f, 70f, 2, rise: 5f)], new(2.1f, 0.95f, 0)),
+        new("Tarvesh Market", 1303, SkyTime.Day, new(4f, -88f), [Street(0f, -40f, 2), Village(-55f, 25f, 1), Camp(40f, 45f, 1), Outpost(-20f, 85f, 2)], new(2.2f, 0.9f, 0)),
+        new("Old Post Office", 1404, SkyTime.Day, new(-14f, -105f), [Street(0f, -45f, 2), Compound(50f, 10f, 2), Village(-45f, 40f, 1), Camp(20f, 85f, 2)], new(2.3f, 0.85f, 0)),
         new("Orchard Road", 1505, SkyTime.Day, new(0f, -105f), [Village(-24f, 4f, 3), Camp(30f, -12f, 1), Outpost(4f, 34f, 1)], new(2.4f, 0.85f, 1)),
-        new("Ferren River Camp", 1606, SkyTime.Day, new(-30f, -105f), [Camp(0f, -40f, 2), Village(55f, 10f, 2), Camp(-50f, 40f, 1), Outpost(10f, 85f, 1, rise: 6f)], new(2.4f, 0.8f, 1)),
+        new("Ferren River Camp", 1606, SkyTime.Day, new(-30f, -105f), [Camp(0f, -40f, 2), Village(55f, 10f, 2), Camp(-50f, 40f, 1), Outpost(10f, 85f, 2, rise: 6f)], new(2.4f, 0.8f, 1)),
         new("Courier Flats", 1707, SkyTime.Day, new(0f, -82f), [Camp(24f, 58f, 1), Outpost(-64f, 52f, 1)], new(2.5f, 0.8f, 0)),
         new("Frozen Relay Station", 1808, SkyTime.Day, new(-2f, -105f), [Outpost(0f, -40f, 1), Compound(-55f, 15f, 1), Camp(50f, 35f, 1), Village(-10f, 85f, 1)], new(2.5f, 0.75f, 2)),
         new("Avalanche Galleries", 1909, SkyTime.Day, new(2f, -105f), [Compound(-45f, -35f, 2), Outpost(50f, -20f, 1), Camp(10f, 40f, 2), Outpost(-60f, 80f, 1, rise: 3f)], new(2.6f, 0.75f, 2)),

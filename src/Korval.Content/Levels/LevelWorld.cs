@@ -37,6 +37,20 @@ public static class LevelWorld
         return LevelMarkerPlacer.Mark(layout, root);
     }
 
+    /// <summary>
+    /// The navigation geometry <see cref="Build"/> lays for <paramref name="layout"/> under a root
+    /// at the origin, in the order the level enables it: the ground, then each structure's
+    /// obstacle where the structure stands. Baked ahead, it is the surface the level will use.
+    /// </summary>
+    public static List<NavPiece> NavigationPieces(LevelLayout layout, LevelArt art)
+    {
+        var pieces = new List<NavPiece>(layout.Structures.Count + 1) { new(art.TerrainOf(layout), NavGeometryKind.Walkable, Vector3.Zero, Quaternion.Identity, Vector3.One) };
+        foreach (var placement in layout.Structures)
+            if (art.ObstacleOf(PieceCatalog.Get(layout.Terrain, placement.Kind, placement.Variant)) is { } obstacle)
+                pieces.Add(new(obstacle, NavGeometryKind.Obstacle, placement.Pose.Position, Quaternion.Normalize(placement.Pose.Rotation), Vector3.One));
+        return pieces;
+    }
+
     /// <summary>An atmosphere object drawing <paramref name="look"/>, under <paramref name="root"/> when given.</summary>
     internal static void Atmosphere(AtmosphereLook look, SceneObject? root)
     {

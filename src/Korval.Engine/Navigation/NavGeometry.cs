@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korval.Engine.Core;
 using Korval.Engine.Rendering;
 
@@ -30,18 +29,14 @@ public sealed class NavGeometry : Component
         set { _kind = value; _system?.GeometryChanged(); }
     }
 
-    /// <summary>The mesh's triangles in world space, three corners each.</summary>
-    internal Vector3[] WorldTriangles()
+    /// <summary>The piece as it stands now, for the bake.</summary>
+    internal NavPiece Piece
     {
-        if (_mesh is null) return [];
-        var transform = Transform;
-        var vertices = _mesh.Vertices;
-        var indices = _mesh.Indices;
-        var count = _mesh.TriangleCount * 3;
-        var corners = new Vector3[count];
-        for (var k = 0; k < count; k++)
-            corners[k] = transform.TransformPoint(vertices[indices is null ? k : indices[k]]);
-        return corners;
+        get
+        {
+            var transform = Transform;
+            return new NavPiece(_mesh, _kind, transform.Position, transform.Rotation, transform.LossyScale);
+        }
     }
 
     /// <inheritdoc />

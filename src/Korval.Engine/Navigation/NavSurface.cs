@@ -48,6 +48,15 @@ public sealed partial class NavSurface
     /// <summary>The surface agents use now (baked first if the geometry changed), or null without walkable geometry.</summary>
     public static NavSurface? Current => Runtime.Current?.FindSystem<NavigationSystem>()?.Surface;
 
+    /// <summary>
+    /// Bakes ahead, on a worker thread, the surface a scene laying exactly <paramref name="pieces"/>
+    /// (the same meshes, kinds and poses, in the order its geometry is enabled) will need, so
+    /// its first frame takes the surface instead of baking it. A scene that lays anything else
+    /// bakes as usual; a failed bake ahead is baked again, and reported, when the scene needs it.
+    /// </summary>
+    public static Task<NavSurface?> Prepare(IReadOnlyList<NavPiece> pieces) =>
+        Runtime.Require().GetSystem<NavigationSystem>().Prepare(pieces);
+
     /// <summary>The settings this surface was baked with.</summary>
     public NavBakeSettings Settings { get; }
 

@@ -10,7 +10,7 @@ namespace Korval.Engine.Navigation;
 internal static class NavSurfaceBaker
 {
     /// <summary>The baked surface, or null when no walkable geometry is given.</summary>
-    public static NavSurface? Bake(IReadOnlyList<NavGeometry> geometry, NavBakeSettings settings)
+    public static NavSurface? Bake(IReadOnlyList<NavPiece> geometry, NavBakeSettings settings)
     {
         settings.Validate();
         var walkable = new List<Vector3[]>();

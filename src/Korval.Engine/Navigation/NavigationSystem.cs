@@ -23,7 +23,8 @@ internal sealed class NavigationSystem : EngineSystem
     // Surfaces baked before, newest first: a scene loaded again (a replay) lays the same
     // meshes in the same places, and its surface is taken back instead of baked anew.
     private const int KeptSurfaces = 4;
-    private readonly List<(BakeKey Key, NavSurface? Surface)> _baked = [];
+    // A surface prepared ahead is kept here while it bakes on a worker thread.
+    private readonly List<(BakeKey Key, Task<NavSurface?> Surface)> _baked = [];
 
     public NavBakeSettings Settings
     {
@@ -41,18 +42,62 @@ internal sealed class NavigationSystem : EngineSystem
     public NavSurface? Bake()
     {
         _stale = false;
-        var key = BakeKey.Of(_geometry, _settings);
+        var pieces = new NavPiece[_geometry.Count];
+        for (var i = 0; i < pieces.Length; i++) pieces[i] = _geometry[i].Piece;
+        var key = new BakeKey(_settings, pieces);
         var kept = _baked.FindIndex(b => b.Key.Matches(key));
-        if (kept >= 0)
+        Task<NavSurface?> surface;
+        if (kept >= 0 && Finished(_baked[kept].Surface))
         {
-            _surface = _baked[kept].Surface;
+            surface = _baked[kept].Surface;
             _baked.RemoveAt(kept);
         }
-        else _surface = NavSurfaceBaker.Bake(_geometry, _settings);
-        _baked.Insert(0, (key, _surface));
-        if (_baked.Count > KeptSurfaces) _baked.RemoveAt(KeptSurfaces);
+        else
+        {
+            if (kept >= 0) _baked.RemoveAt(kept);
+            surface = Task.FromResult(NavSurfaceBaker.Bake(pieces, _settings));
+        }
+        Keep(key, surface);
+        _surface = surface.Result;
         if (_surface is null) Log.Warning("navigation: no walkable geometry to bake a surface from");
         return _surface;
+    }
+
+    /// <summary>
+    /// Starts baking, on a worker thread, the surface that <paramref name="pieces"/> make with
+    /// the current settings, so a scene that then lays exactly these pieces (the same meshes,
+    /// kinds and poses, in this order) takes it instead of baking in its first frame.
+    /// </summary>
+    public Task<NavSurface?> Prepare(IReadOnlyList<NavPiece> pieces)
+    {
+        var key = new BakeKey(_settings, [.. pieces]);
+        var kept = _baked.FindIndex(b => b.Key.Matches(key));
+        if (kept >= 0) return _baked[kept].Surface;
+        var settings = _settings;
+        var surface = Task.Run(() => NavSurfaceBaker.Bake(key.Pieces, settings));
+        Keep(key, surface);
+        return surface;
+    }
+
+    private void Keep(BakeKey key, Task<NavSurface?> surface)
+    {
+        _baked.Insert(0, (key, surface));
+        if (_baked.Count > KeptSurfaces) _baked.RemoveAt(KeptSurfaces);
+    }
+
+    // Waits for a surface still baking ahead; one whose bake failed is baked again here, so the
+    // failure is reported where the scene needs the surface.
+    private static bool Finished(Task<NavSurface?> surface)
+    {
+        try
+        {
+            surface.Wait();
+            return true;
+        }
+        catch (AggregateException)
+        {
+            return false;
+        }
     }
 
     /// <summary>
@@ -60,19 +105,8 @@ internal sealed class NavigationSystem : EngineSystem
     /// placement. A mesh's arrays are fixed when it is made, and its vertices are not changed in
     /// place once it takes part in a bake.
     /// </summary>
-    private sealed record BakeKey(NavBakeSettings Settings, (Rendering.Mesh? Mesh, NavGeometryKind Kind, Matrix4x4 World)[] Pieces)
+    private sealed record BakeKey(NavBakeSettings Settings, NavPiece[] Pieces)
     {
-        public static BakeKey Of(List<NavGeometry> geometry, NavBakeSettings settings)
-        {
-            var pieces = new (Rendering.Mesh?, NavGeometryKind, Matrix4x4)[geometry.Count];
-            for (var i = 0; i < pieces.Length; i++)
-            {
-                var piece = geometry[i];
-                pieces[i] = (piece.Mesh, piece.Kind, piece.Transform.LocalToWorld);
-            }
-            return new BakeKey(settings, pieces);
-        }
-
         public bool Matches(BakeKey other)
         {
             if (Settings != other.Settings || Pieces.Length != other.Pieces.Length) return false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korval.Engine.Physics;
 
 namespace Korval.Kits.Vehicles;
 
@@ -28,7 +29,7 @@ public sealed partial class CarDrive
     // The tyre's push in the ground's plane: drive, brakes and rolling drag along the wheel,
     // grip across it, all within the friction the wheel's load allows. Each grounded wheel
     // holds its share of the car against the slope's pull, so a car parked on a hill stays put.
-    private Vector3 Tyre(CarWheel wheel, in Pedals pedals, float dt)
+    private Vector3 Tyre(Rigidbody body, CarWheel wheel, in Pedals pedals, float dt)
     {
         var t = Tuning;
         var car = Transform;
@@ -38,8 +39,8 @@ public sealed partial class CarDrive
         if (along.LengthSquared() < 1e-6f) return Vector3.Zero;
         var forward = Vector3.Normalize(along);
         var side = Vector3.Cross(normal, forward);
-        var velocity = _body!.Velocity + Vector3.Cross(_body.AngularVelocity, wheel.Hub(car) - car.Position);
-        var share = _body.Mass / _groundedWheels;
+        var velocity = body.Velocity + Vector3.Cross(body.AngularVelocity, wheel.Hub(car) - car.Position);
+        var share = body.Mass / _groundedWheels;
         var rolling = Vector3.Dot(velocity, forward);
         var locked = pedals.Handbrake && wheel.Handbraked;
         // Brakes stop the wheel's share of the car at most, gravity's pull this step included, so they never push it backwards.

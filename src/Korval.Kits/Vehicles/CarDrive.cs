@@ -72,9 +72,10 @@ public sealed partial class CarDrive : Behaviour
     protected override void FixedUpdate()
     {
         if (!_body.IsLive() || !_body.IsActiveAndEnabled || _body.IsKinematic) return;
+        var body = _body;
         var dt = Clock.DeltaTime;
         var input = CanControl ? Input : default;
-        ForwardSpeed = Vector3.Dot(_body.Velocity, Transform.Forward);
+        ForwardSpeed = Vector3.Dot(body.Velocity, Transform.Forward);
         SteerToward(input.Steering, dt);
         _gravity = Physics.Gravity;
         var ground = SpringWheels(dt);
@@ -82,10 +83,10 @@ public sealed partial class CarDrive : Behaviour
         var pedals = ReadPedals(input);
         foreach (var wheel in _wheels)
         {
-            if (wheel.IsGrounded) PushAt(wheel.Hub(Transform), Transform.Up * wheel.Load + Tyre(wheel, pedals, dt));
+            if (wheel.IsGrounded) PushAt(body, wheel.Hub(Transform), Transform.Up * wheel.Load + Tyre(body, wheel, pedals, dt));
             wheel.Pose(_steerAngle, dt);
         }
-        KeepUpright(ground);
+        KeepUpright(body, ground);
     }
 
     // The spring compression at which each wheel carries its share of the car's weight.
@@ -137,19 +138,19 @@ public sealed partial class CarDrive : Behaviour
     }
 
     // Turns the car's up toward the ground under its wheels (the sky while airborne), so slopes are not fought.
-    private void KeepUpright(Vector3 target)
+    private void KeepUpright(Rigidbody body, Vector3 target)
     {
         var up = Transform.Up;
-        var spin = _body!.AngularVelocity;
+        var spin = body.AngularVelocity;
         var tumble = spin - target * Vector3.Dot(spin, target);
         var torque = Vector3.Cross(up, target) * Tuning.UprightTorque - tumble * Tuning.UprightDamping;
-        if (IsGrounded) _body.AddForce(-up * (Tuning.Downforce * MathF.Abs(ForwardSpeed)));
-        _body.AddTorque(torque);
+        if (IsGrounded) body.AddForce(-up * (Tuning.Downforce * MathF.Abs(ForwardSpeed)));
+        body.AddTorque(torque);
     }
 
-    private void PushAt(Vector3 point, Vector3 force)
+    private void PushAt(Rigidbody body, Vector3 point, Vector3 force)
     {
-        _body!.AddForce(force);
-        _body.AddTorque(Vector3.Cross(point - Transform.Position, force));
+        body.AddForce(force);
+        body.AddTorque(Vector3.Cross(point - Transform.Position, force));
     }
 }

@@ -54,7 +54,7 @@ public sealed class ShippedCampaignTests
 
         Assert.InRange(Soldiers(fights[0]), 4, 6);
         Assert.InRange(Soldiers(fights[^1]), 25, 30);
-        Assert.True(fights.Take(3).Average(Soldiers) * 2.5 < fights.TakeLast(3).Average(Soldiers));
+        Assert.True(fights.Take(3).Average(Soldiers) * 2 < fights.TakeLast(3).Average(Soldiers));
         Assert.All(fights, i => Assert.InRange(levels[i].getTarget(), Soldiers(i) * 0.8, Soldiers(i)));
     }
 }

@@ -10,7 +10,10 @@ namespace Korval.Content.Tests.Scenes;
 /// <summary>The real build list over the shipped campaign, made once, and hosts that enter its scenes.</summary>
 internal static class GameScenes
 {
-    private static readonly Lazy<BuildList> _build = new(() => GameBuild.Create(CampaignLoader.Load(GameBuild.LevelCount)));
+    /// <summary>The shipped campaign, loaded once.</summary>
+    public static CampaignData Campaign { get; } = CampaignLoader.Load(GameBuild.LevelCount);
+
+    private static readonly Lazy<BuildList> _build = new(() => GameBuild.Create(Campaign));
 
     public static BuildList Build => _build.Value;
 

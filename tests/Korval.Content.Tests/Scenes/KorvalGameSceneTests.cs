@@ -1,5 +1,9 @@
 using Korval.Game;
+using Korval.Content.Art;
 using Korval.Content.Campaign;
+using Korval.Content.Levels;
+using Korval.Content.Scenes.Gameplay;
+using Korval.Content.Sound;
 using Korval.Content.Scenes;
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
@@ -68,6 +72,32 @@ public sealed class KorvalGameSceneTests
         Assert.Equal(soldiers, SceneObject.FindAll<TerroristAI>().Count);
         static SceneObject Level(int i) => SceneObject.FindFirst<GameplayController>()!.AllLevels[i].LevelObj!;
         static object? Ground() => SceneObject.FindWithTag("Terrain")!.GetComponent<Korval.Engine.Physics.MeshCollider>()!.Mesh;
+    }
+
+    // The screen before a level lays it out and bakes its surface; the load then only builds it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public async Task A_level_prepared_ahead_loads_over_the_layout_and_surface_made_for_it(int level)
+    {
+        var store = new CampaignLevelStore(GameScenes.Campaign);
+        var build = new BuildList().Add(KorvalGameScene.Name, () => KorvalGameScene.Build(store, new GameplayArt(new SoundLibrary(), new MenuArt())));
+        using var host = new HeadlessHost(build);
+        host.Prefs.SetInt(SavedKeys.TotalLevels, GameBuild.LevelCount);
+        host.Prefs.SetInt(SavedKeys.SelectedLevel, level);
+        var layout = store.Layout(level);
+        var ahead = store.Prepare(level)!;
+
+        host.LoadScene(KorvalGameScene.Name);
+        host.Step();
+
+        Assert.Same(layout, store.Layout(level));
+        // Read on the game's thread first: taking the surface waits for the bake ahead.
+        var current = Korval.Engine.Navigation.NavSurface.Current;
+        var surface = await ahead;
+        Assert.NotNull(surface);
+        Assert.Same(surface, current);
+        Assert.Null(store.Prepare(store.Count));
     }
 
     [Fact]

@@ -9,8 +9,7 @@ public sealed class ClockHoldTests
     public void Held_frames_run_updates_but_no_game_time_and_no_fixed_steps_until_the_last_hold_goes()
     {
         using var host = new HeadlessHost();
-        Probe probe = null!;
-        host.LoadScene(() => probe = new SceneObject("probe").AddComponent<Probe>());
+        Probe probe = host.LoadScene(() => new SceneObject("probe").AddComponent<Probe>());
         Clock.TimeScale = 0.5f;
         Clock.Hold();
         Clock.Hold();

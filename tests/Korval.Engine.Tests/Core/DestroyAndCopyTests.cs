@@ -50,8 +50,7 @@ public sealed class DestroyAndCopyTests
     public void A_destroyed_component_is_not_found_on_its_object_in_the_same_frame()
     {
         using var host = new HeadlessHost();
-        SceneObject holder = null!;
-        host.LoadScene(() => holder = new SceneObject("holder"));
+        SceneObject holder = host.LoadScene(() => new SceneObject("holder"));
         var first = holder.AddComponent<Probe>();
         var second = holder.AddComponent<Probe>();
 

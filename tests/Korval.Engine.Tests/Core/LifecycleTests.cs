@@ -11,13 +11,13 @@ public sealed class LifecycleTests
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
-        Probe a = null!, b = null!;
-        host.LoadScene(() =>
+        var (a, b) = host.LoadScene(() =>
         {
-            a = new SceneObject("a").AddComponent<Probe>();
+            Probe a = new SceneObject("a").AddComponent<Probe>();
             a.Journal = journal; a.Label = "a";
-            b = new SceneObject("b").AddComponent<Probe>();
+            Probe b = new SceneObject("b").AddComponent<Probe>();
             b.Journal = journal; b.Label = "b";
+            return (a, b);
         });
 
         Assert.Equal(["a.Awake", "a.OnEnable", "b.Awake", "b.OnEnable"], journal);

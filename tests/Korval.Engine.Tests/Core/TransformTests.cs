@@ -31,11 +31,11 @@ public sealed class TransformTests
     public void World_values_compose_down_the_hierarchy_and_follow_a_moving_parent()
     {
         using var host = new HeadlessHost();
-        SceneObject parent = null!, child = null!;
-        host.LoadScene(() =>
+        var (parent, child) = host.LoadScene(() =>
         {
-            parent = new SceneObject("parent");
-            child = new SceneObject("child", parent);
+            SceneObject parent = new SceneObject("parent");
+            SceneObject child = new SceneObject("child", parent);
+            return (parent, child);
         });
         parent.Transform.Position = new Vector3(10, 0, 0);
         parent.Transform.Rotation = Euler.ToQuaternion(0, 90, 0);
@@ -54,8 +54,7 @@ public sealed class TransformTests
     public void Look_at_points_forward_at_the_target_and_rotate_turns_about_local_axes()
     {
         using var host = new HeadlessHost();
-        SceneObject eye = null!;
-        host.LoadScene(() => eye = new SceneObject("eye"));
+        SceneObject eye = host.LoadScene(() => new SceneObject("eye"));
         eye.Transform.Position = new Vector3(1, 1, 1);
 
         eye.Transform.LookAt(new Vector3(1, 1, 11));

@@ -193,12 +193,12 @@ public sealed class NavAgentTests
     public void The_agent_keeps_to_the_ground_height_faces_its_way_and_keeps_clear_of_other_agents()
     {
         using var host = new HeadlessHost();
-        NavAgent first = null!, second = null!;
-        host.LoadScene(() =>
+        var (first, second) = host.LoadScene(() =>
         {
             NavLevel.Ground(30f).Transform.Rotation = Euler.ToQuaternion(0f, 0f, 10f);
-            first = NavLevel.Agent(new Vector3(-5f, 0f, -1f), "first");
-            second = NavLevel.Agent(new Vector3(-5f, 0f, 1f), "second");
+            NavAgent first = NavLevel.Agent(new Vector3(-5f, 0f, -1f), "first");
+            NavAgent second = NavLevel.Agent(new Vector3(-5f, 0f, 1f), "second");
+            return (first, second);
         });
         var goal = new Vector3(5f, 0f, 0f);
         first.Destination = goal;

@@ -66,6 +66,33 @@ public sealed class NavSurfaceTests
         Assert.Equal(moveBox == 0f, NavSurface.SamplePosition(new Vector3(5f, 0f, 0f), 0.5f, NavSurface.WalkableArea, out _));
     }
 
+    // A level gets its surface baked while the screen before it shows; only the very pieces it lays take it.
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.5f, false)]
+    public async Task A_surface_baked_ahead_is_taken_by_the_scene_that_lays_exactly_its_pieces(float moveBox, bool taken)
+    {
+        using var host = new HeadlessHost();
+        var (ground, box) = (NavLevel.GroundMesh(20f), NavLevel.BoxMesh(new Vector3(2f, 2f, 2f)));
+        var ahead = NavSurface.Prepare(
+            [new NavPiece(ground, NavGeometryKind.Walkable, Vector3.Zero, Quaternion.Identity, Vector3.One),
+             new NavPiece(box, NavGeometryKind.Obstacle, Vector3.Zero, Quaternion.Identity, Vector3.One)]);
+
+        host.LoadScene(() =>
+        {
+            NavLevel.Geometry("ground", ground, NavGeometryKind.Walkable, Vector3.Zero);
+            NavLevel.Geometry("box", box, NavGeometryKind.Obstacle, new Vector3(moveBox, 0f, 0f));
+        });
+
+        // Read on the game's thread before the wait: taking the surface waits for the bake ahead.
+        var current = NavSurface.Current;
+        Assert.False(NavSurface.SamplePosition(new Vector3(moveBox, 0f, 0f), 0.5f, NavSurface.WalkableArea, out _));
+        Assert.True(NavSurface.SamplePosition(new Vector3(5f, 0f, 0f), 0.5f, NavSurface.WalkableArea, out _));
+        var surface = await ahead;
+        Assert.NotNull(surface);
+        Assert.Equal(taken, ReferenceEquals(surface, current));
+    }
+
     // What one piece of geometry at the origin does to the ground 10 cm beside (or under) it.
     [Theory]
     [InlineData(0f, 2f, 4f, 0f, 0f, 0f, false)]      // a tall box blocks the ground under it

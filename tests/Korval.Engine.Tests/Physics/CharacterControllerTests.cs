@@ -38,14 +38,14 @@ public sealed class CharacterControllerTests
     public void A_walker_stays_grounded_up_and_down_a_20_degree_ramp(float uphill)
     {
         using var host = new HeadlessHost();
-        CharacterController walker = null!;
         var slope = MathF.Tan(20f * MathF.PI / 180f);
         var start = -8f * uphill;
-        host.LoadScene(() =>
+        CharacterController walker = host.LoadScene(() =>
         {
             var ramp = Build.Box("ramp", Vector3.Zero, new Vector3(4, 0.2f, 40));
             ramp.Transform.Rotate(Vector3.UnitX, -20f);
-            walker = Walker(new Vector3(0, start * slope + 1.3f, start));
+            CharacterController walker = Walker(new Vector3(0, start * slope + 1.3f, start));
+            return walker;
         });
         Settle(host, walker);
 

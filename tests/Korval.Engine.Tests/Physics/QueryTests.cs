@@ -64,12 +64,12 @@ public sealed class QueryTests
     public void A_static_collider_turned_and_moved_together_is_met_where_it_now_stands(float yaw, float aside, float distance)
     {
         using var host = new HeadlessHost { FrameLength = 0.02 };
-        BoxCollider plank = null!;
-        host.LoadScene(() =>
+        BoxCollider plank = host.LoadScene(() =>
         {
-            plank = new SceneObject("plank").AddComponent<BoxCollider>();
+            BoxCollider plank = new SceneObject("plank").AddComponent<BoxCollider>();
             plank.Size = new Vector3(4f, 1f, 0.2f);
             plank.Transform.Position = new Vector3(0, 0, 5);
+            return plank;
         });
         host.Step();
 

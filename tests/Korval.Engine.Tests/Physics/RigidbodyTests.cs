@@ -32,13 +32,13 @@ public sealed class RigidbodyTests
     public void A_body_with_drag_0_3_falls_faster_than_one_with_drag_1()
     {
         using var host = new HeadlessHost();
-        Rigidbody boosted = null!, slowed = null!;
-        host.LoadScene(() =>
+        var (boosted, slowed) = host.LoadScene(() =>
         {
-            boosted = Build.Ball("boosted", new Vector3(0, 1000, 0));
+            Rigidbody boosted = Build.Ball("boosted", new Vector3(0, 1000, 0));
             boosted.Drag = 0.3f;
-            slowed = Build.Ball("slowed", new Vector3(10, 1000, 0));
+            Rigidbody slowed = Build.Ball("slowed", new Vector3(10, 1000, 0));
             slowed.Drag = 1f;
+            return (boosted, slowed);
         });
 
         host.Advance(2);
@@ -129,13 +129,13 @@ public sealed class RigidbodyTests
     public void A_kinematic_body_moved_by_move_position_arrives_in_one_step_and_shoves_what_is_in_its_way()
     {
         using var host = new HeadlessHost { FrameLength = 0.02 };
-        Rigidbody pusher = null!, ball = null!;
-        host.LoadScene(() =>
+        var (pusher, ball) = host.LoadScene(() =>
         {
-            pusher = Build.Ball("pusher", Vector3.Zero);
+            Rigidbody pusher = Build.Ball("pusher", Vector3.Zero);
             pusher.IsKinematic = true;
-            ball = Build.Ball("ball", new Vector3(0, 0, 1.5f), 0.4f);
+            Rigidbody ball = Build.Ball("ball", new Vector3(0, 0, 1.5f), 0.4f);
             ball.UseGravity = false;
+            return (pusher, ball);
         });
 
         for (var i = 1; i <= 10; i++)
@@ -248,8 +248,7 @@ public sealed class RigidbodyTests
     public void Switching_a_body_kinematic_stops_gravity_and_switching_back_lets_it_fall()
     {
         using var host = new HeadlessHost();
-        Rigidbody gun = null!;
-        host.LoadScene(() => gun = Build.Ball("gun", new Vector3(0, 100, 0)));
+        Rigidbody gun = host.LoadScene(() => Build.Ball("gun", new Vector3(0, 100, 0)));
         host.Advance(0.5);
 
         gun.IsKinematic = true;
@@ -267,13 +266,13 @@ public sealed class RigidbodyTests
     public void A_kinematic_body_follows_its_transform_and_a_dynamic_body_can_be_placed()
     {
         using var host = new HeadlessHost();
-        Rigidbody platform = null!, crate = null!;
-        host.LoadScene(() =>
+        var (platform, crate) = host.LoadScene(() =>
         {
-            platform = Build.Ball("platform", Vector3.Zero);
+            Rigidbody platform = Build.Ball("platform", Vector3.Zero);
             platform.IsKinematic = true;
-            crate = Build.Ball("crate", new Vector3(20, 0, 0));
+            Rigidbody crate = Build.Ball("crate", new Vector3(20, 0, 0));
             crate.UseGravity = false;
+            return (platform, crate);
         });
         host.Step();
 

@@ -12,11 +12,11 @@ public sealed class TriggerTests
     public void A_body_falling_through_a_trigger_enters_and_exits_once_on_both_sides()
     {
         using var host = new HeadlessHost();
-        ContactProbe zone = null!, ball = null!;
-        host.LoadScene(() =>
+        var (zone, ball) = host.LoadScene(() =>
         {
-            zone = Build.Box("zone", new Vector3(0, 5, 0), new Vector3(4, 1, 4), trigger: true).SceneObject.AddComponent<ContactProbe>();
-            ball = Build.Ball("ball", new Vector3(0, 6.5f, 0), 0.25f).SceneObject.AddComponent<ContactProbe>();
+            ContactProbe zone = Build.Box("zone", new Vector3(0, 5, 0), new Vector3(4, 1, 4), trigger: true).SceneObject.AddComponent<ContactProbe>();
+            ContactProbe ball = Build.Ball("ball", new Vector3(0, 6.5f, 0), 0.25f).SceneObject.AddComponent<ContactProbe>();
+            return (zone, ball);
         });
 
         host.Advance(0.5);
@@ -32,11 +32,11 @@ public sealed class TriggerTests
     public void Two_static_colliders_never_report_an_overlap()
     {
         using var host = new HeadlessHost();
-        ContactProbe zone = null!, wall = null!;
-        host.LoadScene(() =>
+        var (zone, wall) = host.LoadScene(() =>
         {
-            zone = Build.Box("zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true).SceneObject.AddComponent<ContactProbe>();
-            wall = Build.Box("wall", Vector3.Zero, Vector3.One).SceneObject.AddComponent<ContactProbe>();
+            ContactProbe zone = Build.Box("zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true).SceneObject.AddComponent<ContactProbe>();
+            ContactProbe wall = Build.Box("wall", Vector3.Zero, Vector3.One).SceneObject.AddComponent<ContactProbe>();
+            return (zone, wall);
         });
 
         host.Advance(0.5);

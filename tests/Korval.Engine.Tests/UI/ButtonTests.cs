@@ -130,8 +130,7 @@ public sealed class ButtonTests
     {
         using var host = new HeadlessHost();
         var clicks = new List<string>();
-        Button original = null!;
-        host.LoadScene(() => original = Button(Canvas(), "original", 100, 100, 200, 100, clicks));
+        Button original = host.LoadScene(() => Button(Canvas(), "original", 100, 100, 200, 100, clicks));
         var copy = SceneObject.Instantiate(original, Vector3.Zero, Quaternion.Identity);
 
         copy.OnClick.RemoveAllListeners();

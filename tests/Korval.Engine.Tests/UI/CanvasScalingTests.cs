@@ -22,24 +22,24 @@ public sealed class CanvasScalingTests
         using var host = new HeadlessHost();
         host.Input.ScreenWidth = width;
         host.Input.ScreenHeight = height;
-        UiRect cornerRect = null!, barRect = null!, centreRect = null!;
-        host.LoadScene(() =>
+        var (cornerRect, barRect, centreRect) = host.LoadScene(() =>
         {
             var canvas = new SceneObject("canvas");
             canvas.AddComponent<Canvas>();
-            cornerRect = new SceneObject("pause", canvas).AddComponent<UiRect>();
+            UiRect cornerRect = new SceneObject("pause", canvas).AddComponent<UiRect>();
             cornerRect.Pin(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-20, 20), new Vector2(200, 80));
-            barRect = new SceneObject("health", canvas).AddComponent<UiRect>();
+            UiRect barRect = new SceneObject("health", canvas).AddComponent<UiRect>();
             barRect.AnchorMin = new Vector2(0, 1);
             barRect.AnchorMax = new Vector2(1, 1);
             barRect.Pivot = new Vector2(0.5f, 1);
             barRect.Position = new Vector2(0, -10);
             barRect.Size = new Vector2(-40, 50);
-            centreRect = new SceneObject("title", canvas).AddComponent<UiRect>();
+            UiRect centreRect = new SceneObject("title", canvas).AddComponent<UiRect>();
             centreRect.Pin(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(100, 100));
             var title = centreRect.SceneObject.AddComponent<Text>();
             title.Content = "Korval";
             title.FontSize = 20;
+            return (cornerRect, barRect, centreRect);
         });
 
         host.Step();

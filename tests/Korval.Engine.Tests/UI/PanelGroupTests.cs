@@ -63,14 +63,14 @@ public sealed class PanelGroupTests
     {
         using var host = new HeadlessHost();
         var clicks = new List<string>();
-        PanelGroup shown = null!, hidden = null!;
-        host.LoadScene(() =>
+        var (shown, hidden) = host.LoadScene(() =>
         {
             var canvas = Canvas();
-            shown = Add<PanelGroup>(canvas, "shown", 0, 0, 1280, 720);
+            PanelGroup shown = Add<PanelGroup>(canvas, "shown", 0, 0, 1280, 720);
             Button(shown.SceneObject, "shown button", 100, 100, 200, 100, clicks);
-            hidden = Add<PanelGroup>(canvas, "hidden", 0, 0, 1280, 720);
+            PanelGroup hidden = Add<PanelGroup>(canvas, "hidden", 0, 0, 1280, 720);
             Button(hidden.SceneObject, "hidden button", 100, 100, 200, 100, clicks);
+            return (shown, hidden);
         });
         var fingers = new Fingers(host);
 

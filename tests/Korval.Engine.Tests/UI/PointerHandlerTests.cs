@@ -29,12 +29,12 @@ public sealed class PointerHandlerTests
     public void Two_fingers_on_two_controls_each_stay_with_their_own_control()
     {
         using var host = new HeadlessHost();
-        Pad stick = null!, fire = null!;
-        host.LoadScene(() =>
+        var (stick, fire) = host.LoadScene(() =>
         {
             var canvas = Canvas();
-            stick = Add<Pad>(canvas, "stick", 0, 400, 300, 300);
-            fire = Add<Pad>(canvas, "fire", 1000, 500, 200, 200);
+            Pad stick = Add<Pad>(canvas, "stick", 0, 400, 300, 300);
+            Pad fire = Add<Pad>(canvas, "fire", 1000, 500, 200, 200);
+            return (stick, fire);
         });
         var fingers = new Fingers(host);
 

@@ -14,14 +14,14 @@ public sealed class SliderTests
     public void Dragging_along_the_track_raises_the_value_where_the_touch_is(bool wholeNumbers, float[] expected)
     {
         using var host = new HeadlessHost();
-        Slider slider = null!;
         var heard = new List<float>();
-        host.LoadScene(() =>
+        Slider slider = host.LoadScene(() =>
         {
-            slider = Add<Slider>(Canvas(), "sensitivity", 100, 300, 400, 40);
+            Slider slider = Add<Slider>(Canvas(), "sensitivity", 100, 300, 400, 40);
             slider.MaxValue = 10f;
             slider.WholeNumbers = wholeNumbers;
             slider.OnValueChanged.AddListener(heard.Add);
+            return slider;
         });
         var fingers = new Fingers(host);
 
@@ -55,11 +55,10 @@ public sealed class SliderTests
     public void The_fill_and_the_handle_show_the_value_and_setting_it_quietly_tells_no_listener()
     {
         using var host = new HeadlessHost();
-        Slider slider = null!;
         var heard = new List<float>();
-        host.LoadScene(() =>
+        Slider slider = host.LoadScene(() =>
         {
-            slider = Add<Slider>(Canvas(), "volume", 100, 300, 400, 40);
+            Slider slider = Add<Slider>(Canvas(), "volume", 100, 300, 400, 40);
             var fill = new SceneObject("fill", slider.SceneObject).AddComponent<UiRect>();
             fill.SceneObject.AddComponent<Image>();
             slider.FillRect = fill;
@@ -67,6 +66,7 @@ public sealed class SliderTests
             handle.Pin(Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(20, 40));
             slider.HandleRect = handle;
             slider.OnValueChanged.AddListener(heard.Add);
+            return slider;
         });
 
         slider.SetValueWithoutNotify(0.25f);

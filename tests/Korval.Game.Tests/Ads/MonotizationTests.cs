@@ -24,11 +24,11 @@ public sealed class MonotizationTests
     public void Each_request_reaches_only_its_receiver_with_its_messages_in_order(string operation, string receiver, string[] expected)
     {
         using var host = new HeadlessHost();
-        MessageJournal ads = null!, banner = null!;
-        host.LoadScene(() =>
+        var (ads, banner) = host.LoadScene(() =>
         {
-            ads = new SceneObject(Monotization.AdsControllerName).AddComponent<MessageJournal>();
-            banner = new SceneObject(Monotization.BannerControllerName).AddComponent<MessageJournal>();
+            MessageJournal ads = new SceneObject(Monotization.AdsControllerName).AddComponent<MessageJournal>();
+            MessageJournal banner = new SceneObject(Monotization.BannerControllerName).AddComponent<MessageJournal>();
+            return (ads, banner);
         });
 
         Call(operation);

@@ -86,8 +86,7 @@ public sealed class RotateCameraOnTouchTests
 
     private static RotateCameraOnTouch Camera(HeadlessHost host)
     {
-        RotateCameraOnTouch camera = null!;
-        host.LoadScene(() => camera = new SceneObject("camera").AddComponent<RotateCameraOnTouch>());
+        RotateCameraOnTouch camera = host.LoadScene(() => new SceneObject("camera").AddComponent<RotateCameraOnTouch>());
         host.Step();
         return camera;
     }

@@ -57,8 +57,7 @@ public sealed class RotatorTests
     public void Spinners_stop_while_time_is_stopped()
     {
         using var host = new HeadlessHost();
-        Rotate1 rotor = null!;
-        host.LoadScene(() => rotor = new SceneObject("rotor").AddComponent<Rotate1>());
+        Rotate1 rotor = host.LoadScene(() => new SceneObject("rotor").AddComponent<Rotate1>());
         rotor.speed = 360f;
         host.Step();
         Clock.TimeScale = 0f;
@@ -73,13 +72,12 @@ public sealed class RotatorTests
     public void Anything_entering_the_edge_trigger_arms_the_climb_trigger_for_good()
     {
         using var host = new HeadlessHost();
-        BoxCollider climb = null!;
         Rigidbody climber = null!;
-        host.LoadScene(() =>
+        BoxCollider climb = host.LoadScene(() =>
         {
             var edge = new SceneObject("edge") { Transform = { Position = new Vector3(0f, 0f, 5f) } };
             edge.AddComponent<BoxCollider>().IsTrigger = true;
-            climb = new SceneObject("climb") { Transform = { Position = new Vector3(0f, 3f, 5f) } }.AddComponent<BoxCollider>();
+            BoxCollider climb = new SceneObject("climb") { Transform = { Position = new Vector3(0f, 3f, 5f) } }.AddComponent<BoxCollider>();
             climb.IsTrigger = true;
             climb.Enabled = false;
             edge.AddComponent<EdgeClimbTriggerActivate>().triggerToActivate = climb;
@@ -87,6 +85,7 @@ public sealed class RotatorTests
             body.AddComponent<BoxCollider>();
             climber = body.AddComponent<Rigidbody>();
             climber.IsKinematic = true;
+            return climb;
         });
         host.Step(3);
         Assert.False(climb.Enabled);

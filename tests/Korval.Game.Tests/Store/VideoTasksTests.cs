@@ -13,8 +13,7 @@ public sealed class VideoTasksTests
     {
         using var host = new HeadlessHost();
         if (saved is { } value) host.Prefs.SetInt(SavedKeys.AdsCounter, value);
-        VideoTasks tasks = null!;
-        host.LoadScene(() => tasks = new SceneObject("Videos").AddComponent<VideoTasks>());
+        VideoTasks tasks = host.LoadScene(() => new SceneObject("Videos").AddComponent<VideoTasks>());
         var beforeStart = host.Prefs.HasKey(SavedKeys.AdsCounter);
 
         host.Step();

@@ -17,12 +17,11 @@ public sealed class BulletTests
     public void A_bullet_on_a_hit_zone_of_the_characters_layer_delivers_the_guns_damage_along_the_shot(Target target, bool damaged)
     {
         using var host = new HeadlessHost();
-        FirstPersonRig rig = null!;
         ZoneProbe zone = null!;
-        host.LoadScene(() =>
+        FirstPersonRig rig = host.LoadScene(() =>
         {
             Scene.Ground();
-            rig = Scene.Rig();
+            FirstPersonRig rig = Scene.Rig();
             rig.Player.Transform.Rotation = Euler.ToQuaternion(0f, 30f, 0f);
             var at = new Vector3(10f * MathF.Sin(MathF.PI / 6f), 1.6f, 10f * MathF.Cos(MathF.PI / 6f));
             zone = target switch
@@ -31,6 +30,7 @@ public sealed class BulletTests
                 Target.ZoneOffTheCharactersLayer => Scene.Zone("Zone", at, Layers.Default, size: 1f),
                 _ => Parented(at),
             };
+            return rig;
         });
         host.Step();
         rig.Gun(0).Damage = 42f;

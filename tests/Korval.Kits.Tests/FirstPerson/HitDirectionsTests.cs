@@ -55,16 +55,16 @@ public sealed class HitDirectionsTests
 
     private static (FirstPersonRig Rig, HitDirections Markers) Build(HeadlessHost host)
     {
-        FirstPersonRig rig = null!;
         HitDirections markers = null!;
-        host.LoadScene(() =>
+        FirstPersonRig rig = host.LoadScene(() =>
         {
             Scene.Ground();
-            rig = Scene.Rig();
+            FirstPersonRig rig = Scene.Rig();
             var canvas = new SceneObject("Canvas");
             canvas.AddComponent<Canvas>();
             markers = new SceneObject("Markers", canvas).AddComponent<HitDirections>();
             markers.Player = rig.Body;
+            return rig;
         });
         host.Step();
         return (rig, markers);

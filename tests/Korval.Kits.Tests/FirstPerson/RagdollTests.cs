@@ -48,14 +48,13 @@ public sealed class RagdollTests
 
     private static (RagdollCharacter Character, SceneObject[] Limbs) Build(HeadlessHost host, float stay)
     {
-        RagdollCharacter character = null!;
         SceneObject[] limbs = [];
-        host.LoadScene(() =>
+        RagdollCharacter character = host.LoadScene(() =>
         {
             var root = new SceneObject("Guard");
             root.Transform.Position = new Vector3(5f, 0f, 5f);
             root.Transform.Rotation = Euler.ToQuaternion(0f, 90f, 0f);
-            character = root.AddComponent<RagdollCharacter>();
+            RagdollCharacter character = root.AddComponent<RagdollCharacter>();
             limbs = [Limb(root, "Chest", 1.3f), Limb(root, "Legs", 0.5f)];
             var gun = new SceneObject("Gun", limbs[0]);
             gun.Transform.LocalPosition = new Vector3(0.3f, 0f, 0.4f);
@@ -65,6 +64,7 @@ public sealed class RagdollTests
             item.AddComponent<PickupProbe>();
             character.GunItem = item;
             character.GunStayTime = stay;
+            return character;
         });
         host.Step();
         return (character, limbs);

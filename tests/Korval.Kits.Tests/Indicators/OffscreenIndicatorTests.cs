@@ -187,17 +187,17 @@ public sealed class OffscreenIndicatorTests
 
     private static (OffscreenIndicator Indicator, Transform[] Targets) Scene(HeadlessHost host, params Vector3[] targets)
     {
-        OffscreenIndicator indicator = null!;
         var placed = new Transform[targets.Length];
-        host.LoadScene(() =>
+        OffscreenIndicator indicator = host.LoadScene(() =>
         {
             new SceneObject("eye").AddComponent<Camera>();
-            indicator = new SceneObject("indicators").AddComponent<OffscreenIndicator>();
+            OffscreenIndicator indicator = new SceneObject("indicators").AddComponent<OffscreenIndicator>();
             for (var i = 0; i < targets.Length; i++)
             {
                 placed[i] = new SceneObject($"target {i}").Transform;
                 placed[i].Position = targets[i];
             }
+            return indicator;
         });
         return (indicator, placed);
     }

@@ -23,7 +23,7 @@ internal static class GameControls
     /// <summary>Builds every control of a level; returns the vehicle button, hidden until the player stands by a vehicle.</summary>
     public static ControlButton Build(SceneObject canvas, InputControl input, GameplayController controller, HudArt art)
     {
-        Movement(canvas, input, controller.Player!.GetComponentInChildren<ViewLook>()!);
+        Movement(canvas, input, controller.Player.GetComponentInChildren<ViewLook>()!);
         var vehicle = Actions(canvas, input, art);
         var pause = HudKit.Pin(canvas, "Pause", HudKit.TopRight, 16f, 16f, 64f, 64f);
         Face(pause, art, _plain, "II", 26f, MenuKit.Light);

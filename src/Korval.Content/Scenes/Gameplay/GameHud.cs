@@ -32,7 +32,7 @@ internal static class GameHud
         MenuKit.Label(targets, "Caption", "TARGETS", 0f, 6f, 180f, 20f, 16f, MenuKit.Dim, TextAlignment.MiddleCenter);
         controller.TargetTxt = MenuKit.Label(targets, "Count", "0", 0f, 26f, 180f, 42f, 38f, MenuKit.Light, TextAlignment.MiddleCenter);
 
-        var arsenal = controller.Player!.GetComponentInChildren<Arsenal>(includeInactive: true)!;
+        var arsenal = controller.Player.GetComponentInChildren<Arsenal>(includeInactive: true)!;
         Scope(canvas, art, arsenal, Crosshair(canvas));
         HitMarkers(canvas, controller.Player.GetComponent<PlayerBody>()!);
         PickUpPanel(canvas, input);

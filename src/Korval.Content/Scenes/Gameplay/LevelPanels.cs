@@ -50,32 +50,35 @@ internal static class LevelPanels
         return panel;
     }
 
-    private static SceneObject Complete(SceneObject canvas, GameplayController controller, MenuArt art)
-    {
-        var card = Veiled(canvas, "CompletePanel", "MISSION COMPLETE", 0.55f, out var panel);
-        var screen = panel.AddComponent<LevelComplete>();
-        MenuKit.Label(card, "Praise", "All targets down. Well done, soldier.", 32f, 84f, CardWidth - 64f, 40f, 24f, MenuKit.Dim);
-        screen.CashReward = Reward(card, art, "EARNED", 150f);
-        screen.Button1 = Row(card, "Buttons1", 32f);
-        MenuKit.Secondary(screen.Button1, "Home", "MAIN MENU", 0f, 0f, 164f, 56f, controller.OnHomePressed);
-        MenuKit.Secondary(screen.Button1, "Replay", "REPLAY", 176f, 0f, 136f, 56f, controller.OnReplayPressed);
-        screen.Button2 = Row(card, "Buttons2", CardWidth - 232f);
-        MenuKit.Primary(screen.Button2, "Continue", "CONTINUE", 0f, 0f, 200f, 56f, controller.OnContinueePressed);
-        return panel;
-    }
+    private static SceneObject Complete(SceneObject canvas, GameplayController controller, MenuArt art) =>
+        CompleteCard<LevelComplete>(canvas, "CompletePanel", "All targets down. Well done, soldier.", "CONTINUE", controller, art,
+            _ => (controller.OnHomePressed, controller.OnContinueePressed));
 
-    private static SceneObject CompleteAfterScene(SceneObject canvas, GameplayController controller, MenuArt art)
+    // After the filmed last shot the panel keeps its own books: home unlocks without paying,
+    // next level continues past the newest one back to the first.
+    private static SceneObject CompleteAfterScene(SceneObject canvas, GameplayController controller, MenuArt art) =>
+        CompleteCard<LevelCompleteCutScene>(canvas, "SceneCompletePanel", "One shot, one kill. Well done, sniper.", "NEXT LEVEL", controller, art,
+            panel =>
+            {
+                var buttons = panel.AddComponent<Scriptlevelcomplete>();
+                return (buttons.OnHomePressed, buttons.Continue);
+            });
+
+    // The two complete panels differ in their words and in who answers home and the next level.
+    private static SceneObject CompleteCard<TScreen>(SceneObject canvas, string name, string praise, string next,
+        GameplayController controller, MenuArt art, Func<SceneObject, (Action Home, Action Next)> answers)
+        where TScreen : LevelEndScreen, new()
     {
-        var card = Veiled(canvas, "SceneCompletePanel", "MISSION COMPLETE", 0.55f, out var panel);
-        var screen = panel.AddComponent<LevelCompleteCutScene>();
-        var buttons = panel.AddComponent<Scriptlevelcomplete>();
-        MenuKit.Label(card, "Praise", "One shot, one kill. Well done, sniper.", 32f, 84f, CardWidth - 64f, 40f, 24f, MenuKit.Dim);
+        var card = Veiled(canvas, name, "MISSION COMPLETE", 0.55f, out var panel);
+        var screen = panel.AddComponent<TScreen>();
+        var (home, onNext) = answers(panel);
+        MenuKit.Label(card, "Praise", praise, 32f, 84f, CardWidth - 64f, 40f, 24f, MenuKit.Dim);
         screen.CashReward = Reward(card, art, "EARNED", 150f);
         screen.Button1 = Row(card, "Buttons1", 32f);
-        MenuKit.Secondary(screen.Button1, "Home", "MAIN MENU", 0f, 0f, 164f, 56f, buttons.OnHomePressed);
+        MenuKit.Secondary(screen.Button1, "Home", "MAIN MENU", 0f, 0f, 164f, 56f, home);
         MenuKit.Secondary(screen.Button1, "Replay", "REPLAY", 176f, 0f, 136f, 56f, controller.OnReplayPressed);
         screen.Button2 = Row(card, "Buttons2", CardWidth - 232f);
-        MenuKit.Primary(screen.Button2, "Continue", "NEXT LEVEL", 0f, 0f, 200f, 56f, buttons.Continue);
+        MenuKit.Primary(screen.Button2, "Continue", next, 0f, 0f, 200f, 56f, onNext);
         return panel;
     }
 

@@ -40,7 +40,7 @@ internal static class LevelPieces
     /// find no figure left and complete the level in its first frame.
     /// </summary>
     public static void Switch(GameplayController controller, SceneObject canvas, ControlButton drive, HudArt art) =>
-        VehicleSwitch.Build(controller.Player!, canvas, drive, art);
+        VehicleSwitch.Build(controller.Player, canvas, drive, art);
 
     private static void Gun(int levelIndex, PickupMarker pickup, GameplayArt art)
     {

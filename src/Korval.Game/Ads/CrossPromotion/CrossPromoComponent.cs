@@ -53,7 +53,7 @@ public abstract class CrossPromoComponent : Behaviour
             return false;
         }
         var address = server + path + Device.PackageIdentifier;
-        Fetch(timeout => PromoWeb.GetTextAsync(address, timeout), replied);
+        Fetch(timeout => WebFetch.GetTextAsync(address, timeout), replied);
         return true;
     }
 
@@ -71,7 +71,7 @@ public abstract class CrossPromoComponent : Behaviour
             return;
         }
         var fit = DisplaySize(shownOn);
-        Fetch(timeout => PromoWeb.GetPictureAsync(address, timeout, fit), texture => loaded(new Sprite(texture)), () => loaded(null));
+        Fetch(timeout => WebFetch.GetPictureAsync(address, timeout, fit), texture => loaded(new Sprite(texture)), () => loaded(null));
     }
 
     /// <summary>The box a picture is fitted into when the image it goes on has no size yet.</summary>

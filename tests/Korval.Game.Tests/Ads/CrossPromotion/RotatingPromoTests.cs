@@ -48,13 +48,13 @@ public sealed class RotatingPromoTests
         ServeGames(server, 3);
         crossPromo_IconAd first = host.LoadScene(() => Add<crossPromo_IconAd>());
         Assert.True(Pump.Until(host, () => first.model is not null));
-        crossPromo_IconAd icon = null!;
         crossPromo_pannel panel = null!;
 
-        host.LoadScene(() =>
+        crossPromo_IconAd icon = host.LoadScene(() =>
         {
-            icon = Add<crossPromo_IconAd>("Icon");
+            crossPromo_IconAd icon = Add<crossPromo_IconAd>("Icon");
             panel = Add<crossPromo_pannel>("Panel");
+            return icon;
         });
         host.Step();
 
@@ -93,8 +93,7 @@ public sealed class RotatingPromoTests
         using var server = new PromoServer();
         UseServer(server);
         ServeGames(server, 3);
-        crossPromo_IconAd icon = null!;
-        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        crossPromo_IconAd icon = host.LoadScene(() => Add<crossPromo_IconAd>());
         var shown = new List<Texture>();
         for (var rotation = 0; rotation < 30; rotation++)
         {
@@ -123,8 +122,7 @@ public sealed class RotatingPromoTests
         UseServer(server);
         server.Reply(ListPath, $$"""[{"Package": "com.maker.game1", "HeaderImage": "", "icon": "{{server.Address}}/icon.bmp"}]""");
         server.Reply("/icon.bmp", Pictures.Bmp(1200, 600));
-        crossPromo_IconAd icon = null!;
-        host.LoadScene(() => icon = Add<crossPromo_IconAd>());
+        crossPromo_IconAd icon = host.LoadScene(() => Add<crossPromo_IconAd>());
 
         Assert.True(Pump.Until(host, () => Shown(icon) is not null));
 

@@ -1,6 +1,6 @@
-using Korval.Game.Ads.CrossPromotion;
+using Korval.Engine.Platform;
 
-namespace Korval.Game.Tests.Ads.CrossPromotion;
+namespace Korval.Engine.Tests.Platform;
 
 public sealed class PictureScalerTests
 {

@@ -1,4 +1,4 @@
-namespace Korval.Game.Ads.CrossPromotion;
+namespace Korval.Engine.Platform;
 
 /// <summary>Scales an RGBA picture down to fit a box, averaging the source pixels under each new one.</summary>
 public static class PictureScaler
