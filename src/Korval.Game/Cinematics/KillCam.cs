@@ -43,6 +43,10 @@ public sealed class KillCam : Behaviour, IShotTaker
     private RealisticBulletEffect? _film;
     private bool _spedUp;
     private float _holdUntil;
+    // The zone the gun's shot struck, and the way the shot went: a film whose bullet finds the
+    // target gone (he walked out of its line during the slow flight) still lands that hit.
+    private Damage? _struck;
+    private System.Numerics.Vector3 _heading;
 
     /// <summary>Whether a shot is being filmed, from the take-over until time is restored.</summary>
     public bool Filming => _film is not null;
@@ -58,6 +62,7 @@ public sealed class KillCam : Behaviour, IShotTaker
         if (_bulletTime is not null) _bulletTime.Enabled = false;
         ShowHud(false);
         (_film, _spedUp, _holdUntil) = (Effect, false, float.PositiveInfinity);
+        (_struck, _heading) = (shot.Hit.Collider.SceneObject.GetComponent<Damage>(), System.Numerics.Vector3.Normalize(path));
         return true;
     }
 
@@ -85,6 +90,8 @@ public sealed class KillCam : Behaviour, IShotTaker
         if (effect.coveredDistance > effect.totalDistance + MissAfter)
         {
             effect.Endup();
+            // The gun's shot hit; the film only showed it. The hit counts though the film missed.
+            if (_struck.IsLive()) _struck.ApplyDamage(RealisticBulletEffect.HitDamage, _heading);
             Finish(effect);
         }
         else if (!_spedUp && effect.coveredDistance >= effect.totalDistance * SpeedUpAt)
@@ -101,7 +108,7 @@ public sealed class KillCam : Behaviour, IShotTaker
 
     private void Finish(RealisticBulletEffect effect)
     {
-        _film = null;
+        (_film, _struck) = (null, null);
         ShowHud(true);
         // The kill's bullet-time window is the shot's own slow motion, already seen: it closes unplayed.
         _input?.allowSlomoEffetct(false, 0f);

@@ -68,8 +68,10 @@ public sealed class KillCamTests
         Assert.Single(range.Run.Host.Logger.Entries, e => e.Message == "LevelCompelte");
     }
 
+    // The gun's shot struck him before the film began; his stepping out of the slow bullet's line
+    // must not undo a hit the player made.
     [Fact]
-    public void A_filmed_shot_whose_target_steps_out_of_its_line_is_given_up_past_the_aimed_point_and_play_goes_on_at_full_speed()
+    public void A_filmed_shot_whose_target_steps_out_of_its_line_still_kills_him_and_play_goes_on_at_full_speed()
     {
         using var range = KillCamRange.Open(1);
         range.Run.Kill();
@@ -81,10 +83,11 @@ public sealed class KillCamTests
         Assert.True(range.Run.Host.RunUntil(() => !range.Cam.Filming, 30));
         range.Run.Host.Advance(1.0);
 
-        Assert.False(range.Enemy.isDead);
+        Assert.True(range.Enemy.isDead);
         Assert.False(range.Rig.Bullet.ActiveSelf);
         Assert.True(range.Scene.Canvas.ActiveSelf);
         Assert.Equal((1f, 0.02f), (Clock.TimeScale, Clock.FixedDeltaTime));
-        Assert.Equal(GameState.Gameplay, range.Scene.Manager.gameState);
+        Assert.Equal(GameState.Completed, range.Scene.Manager.gameState);
+        Assert.Single(range.Run.Host.Logger.Entries, e => e.Message == "LevelCompelte");
     }
 }
