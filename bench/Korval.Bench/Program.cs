@@ -16,7 +16,7 @@ public static class Program
         ["fuzz"] = ("mutated prefs.json, settings.json and campaign file read as the game reads them: crashes and the slowest case", FuzzBench.Run),
         ["promo-memory"] = ("memory of a rotating promotion picture drawn by the renderer, with and without retiring (needs a display or xvfb-run)", PromoMemoryBench.Run),
         ["render"] = ("renderer frame time against plain Raylib (needs a display or xvfb-run)", RenderBench.Run),
-        ["levels"] = ("the real levels: soldiers' cost headless, loading, start-up (levels MODE; see the README)", LevelsBench.Run),
+        ["levels"] = ("the real levels: soldiers' cost headless, loading, drawing, start-up (levels MODE; see the README)", LevelsBench.Run),
     };
 
     /// <summary>Runs the benchmark named by the first argument.</summary>

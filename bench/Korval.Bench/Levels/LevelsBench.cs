@@ -10,6 +10,7 @@ public static class LevelsBench
     {
         ["headless"] = ("frame cost of 0, 10, 30, 60 and 120 alerted soldiers on a real level, no window", LevelCrowdBench.Run),
         ["load"] = ("time and memory of loading \"KorvalGame\", the first time and reloaded", LevelLoadBench.Run),
+        ["render"] = ("each level and the main menu drawn in a window: the renderer against plain Raylib, the gameplay frame, bytes per frame (needs xvfb-run)", LevelRenderBench.Run),
         ["startup"] = ("process start to the first menu frame, with and without ReadyToRun (needs xvfb-run)", StartUpBench.Run),
     };
 

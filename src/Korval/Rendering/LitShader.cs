@@ -4,8 +4,8 @@ using EngineMaterial = Korval.Engine.Rendering.Material;
 namespace Korval.Rendering;
 
 /// <summary>
-/// The lit shader in one of its two forms (one mesh per draw, or instanced) with the Raylib
-/// material that carries it. Draws reuse the one material, changing its colour and texture.
+/// The lit shader in one of its forms (one mesh per draw or instanced; reading a texture or not)
+/// with the Raylib material that carries it. Draws reuse the one material, changing its colour and texture.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -15,9 +15,10 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _towardSun, _sunColor, _ambient, _fogColor, _fogRange, _viewPosition, _lighting;
     private bool? _lit;
 
-    public LitShader(bool instanced)
+    public LitShader(bool instanced, bool textured)
     {
-        _shader = Raylib.LoadShaderFromMemory(instanced ? ShaderCode.LitInstancedVertex : ShaderCode.LitVertex, ShaderCode.LitFragment);
+        _shader = Raylib.LoadShaderFromMemory(instanced ? ShaderCode.LitInstancedVertex : ShaderCode.LitVertex,
+            textured ? ShaderCode.LitFragment : ShaderCode.LitUntexturedFragment);
         if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("the lit shader did not compile (see the log above)");
         if (instanced)
             _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");

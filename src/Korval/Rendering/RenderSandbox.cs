@@ -29,9 +29,10 @@ public sealed class RenderSandbox : IDisposable
     /// <summary>Whether the window was asked to close.</summary>
     public static bool ShouldClose => Raylib.WindowShouldClose();
 
-    /// <summary>Draws <paramref name="frame"/>'s meshes and overlay shapes the plain Raylib way and shows them.</summary>
-    public unsafe void DrawPlain(RenderFrame frame)
+    /// <summary>Draws <paramref name="frame"/>'s meshes and overlay shapes the plain Raylib way and shows them; returns the mesh draw calls made.</summary>
+    public unsafe int DrawPlain(RenderFrame frame)
     {
+        int drawCalls = 0;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RaylibColors.From(frame.Sky.Horizon));
         Raylib.BeginMode3D(Handedness.ToRaylib(frame.Camera));
@@ -39,11 +40,14 @@ public sealed class RenderSandbox : IDisposable
         {
             _plainMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(item.Material.Color);
             var transform = Handedness.ToRaylib(item.World);
-            foreach (var part in _plainMeshes.Get(item.Mesh).Parts) Raylib.DrawMesh(part, _plainMaterial, transform);
+            var parts = _plainMeshes.Get(item.Mesh).Parts;
+            foreach (var part in parts) Raylib.DrawMesh(part, _plainMaterial, transform);
+            drawCalls += parts.Length;
         }
         Raylib.EndMode3D();
         foreach (ref readonly var entry in CollectionsMarshal.AsSpan(frame.Overlay.Items)) DrawPlain(entry);
         Raylib.EndDrawing();
+        return drawCalls;
     }
 
     private static void DrawPlain(in OverlayItem entry)

@@ -6,8 +6,8 @@ using EngineTexture = Korval.Engine.Rendering.Texture;
 namespace Korval.Rendering;
 
 /// <summary>
-/// Draws a <see cref="RenderFrame"/> into the open Raylib window: sky, lit and unlit meshes with
-/// fog, transparent meshes, particles and tracers, the fade, then the 2D overlay. Meshes and
+/// Draws a <see cref="RenderFrame"/> into the open Raylib window: lit and unlit opaque meshes with
+/// fog, the sky behind them, transparent meshes, particles and tracers, the fade, then the 2D overlay. Meshes and
 /// textures upload on first use and stay on the GPU until <see cref="ReleaseUnused"/> or
 /// <see cref="Dispose"/>. Create it after the window opens; dispose it before the window closes.
 /// </summary>
@@ -16,8 +16,7 @@ public sealed class Renderer : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly RenderTargetCache _targets = new();
-    private readonly LitShader _single = new(instanced: false);
-    private readonly LitShader _instanced = new(instanced: true);
+    private readonly LitShaderSet _shaders = new();
     private readonly SkyPass _sky = new();
     private readonly EffectPass _effects = new();
     private readonly FontAtlas _font = new(FontLocator.FindBoldSans(FontAtlas.LatinOne()));
@@ -28,7 +27,7 @@ public sealed class Renderer : IDisposable
     public Renderer()
     {
         EngineTexture.RetiredAreTaken = true;
-        _scene = new ScenePass(_meshes, _textures, _single, _instanced);
+        _scene = new ScenePass(_meshes, _textures, _shaders);
         _overlay = new OverlayPass(_font, _textures, _targets);
     }
 
@@ -83,8 +82,7 @@ public sealed class Renderer : IDisposable
         var view = frame.Camera;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RaylibColors.From(frame.Sky.Horizon));
-        _sky.Draw(view, frame.Sky);
-        LastStats = DrawWorld(frame, view, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()), withEffects: true);
+        LastStats = DrawWorld(frame, view, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()), inWindow: true);
         if (frame.Fade.A > 0f)
             Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), RaylibColors.From(frame.Fade));
         _overlay.Draw(frame.Overlay);
@@ -93,17 +91,21 @@ public sealed class Renderer : IDisposable
         return saved;
     }
 
-    // The meshes of the frame seen through one camera; particles and tracers only in the window's view.
-    private RenderStats DrawWorld(RenderFrame frame, in CameraView view, float aspect, bool withEffects)
+    // The meshes of the frame seen through one camera; the sky, particles and tracers only in the
+    // window's view. The sky goes after the opaque meshes, at the far plane, so it shades only the
+    // pixels they left empty rather than the whole screen under them.
+    private RenderStats DrawWorld(RenderFrame frame, in CameraView view, float aspect, bool inWindow)
     {
         _frustum.Update(view, aspect);
         var lit = LitFrame.From(frame, view);
-        _single.SetFrame(lit);
-        _instanced.SetFrame(lit);
+        _shaders.SetFrame(lit);
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(Handedness.ToRaylib(view));
-        var stats = _scene.Draw(frame.Items, _frustum, view.Position);
-        if (withEffects) _effects.Draw(frame);
+        _scene.Prepare(frame.Items, _frustum, view.Position);
+        _scene.DrawOpaque();
+        if (inWindow) _sky.Draw(view, frame.Sky);
+        var stats = _scene.DrawTransparent();
+        if (inWindow) _effects.Draw(frame);
         Raylib.EndMode3D();
         return stats;
     }
@@ -114,7 +116,7 @@ public sealed class Renderer : IDisposable
         var target = _targets.Get(offscreen.Target);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(RaylibColors.From(offscreen.Background));
-        DrawWorld(frame, offscreen.View, offscreen.Target.Width / (float)offscreen.Target.Height, withEffects: false);
+        DrawWorld(frame, offscreen.View, offscreen.Target.Width / (float)offscreen.Target.Height, inWindow: false);
         Raylib.EndTextureMode();
     }
 
@@ -133,8 +135,7 @@ public sealed class Renderer : IDisposable
         _font.Dispose();
         _effects.Dispose();
         _sky.Dispose();
-        _instanced.Dispose();
-        _single.Dispose();
+        _shaders.Dispose();
         _targets.Dispose();
         _textures.Dispose();
         _meshes.Dispose();

@@ -11,7 +11,7 @@ namespace Korval.Rendering;
 /// material (a large group as one instanced draw), then transparent ones from far to near
 /// without writing depth, so nearer glass does not hide farther glass.
 /// </summary>
-internal sealed class ScenePass(MeshCache meshes, TextureCache textures, LitShader single, LitShader instanced)
+internal sealed class ScenePass(MeshCache meshes, TextureCache textures, LitShaderSet shaders)
 {
     private DrawOrder[] _opaque = new DrawOrder[256];
     private DrawOrder[] _transparent = new DrawOrder[64];
@@ -25,8 +25,13 @@ internal sealed class ScenePass(MeshCache meshes, TextureCache textures, LitShad
     /// </summary>
     public int InstancingThreshold { get; set; } = 2;
 
-    public RenderStats Draw(List<DrawItem> list, Frustum frustum, Vector3 eye)
+    private List<DrawItem> _items = [];
+    private int _opaqueCount, _transparentCount;
+
+    /// <summary>Culls <paramref name="list"/> against the view and orders what is left for <see cref="DrawOpaque"/> and <see cref="DrawTransparent"/>.</summary>
+    public void Prepare(List<DrawItem> list, Frustum frustum, Vector3 eye)
     {
+        _items = list;
         var items = CollectionsMarshal.AsSpan(list);
         int opaqueCount = 0, transparentCount = 0;
         for (int i = 0; i < items.Length; i++)
@@ -42,14 +47,21 @@ internal sealed class ScenePass(MeshCache meshes, TextureCache textures, LitShad
             }
             else Add(ref _opaque, ref opaqueCount, new DrawOrder(OpaqueKey(gpu, item.Material), i));
         }
+        (_opaqueCount, _transparentCount) = (opaqueCount, transparentCount);
         _drawCalls = _instancedItems = 0;
-        var opaque = _opaque.AsSpan(0, opaqueCount);
-        opaque.Sort();
-        DrawOpaque(items, opaque);
-        var transparent = _transparent.AsSpan(0, transparentCount);
-        transparent.Sort();
-        DrawTransparent(items, transparent);
-        int visible = opaqueCount + transparentCount;
+        _opaque.AsSpan(0, opaqueCount).Sort();
+        _transparent.AsSpan(0, transparentCount).Sort();
+    }
+
+    /// <summary>The opaque meshes of the latest <see cref="Prepare"/>, writing depth.</summary>
+    public void DrawOpaque() => DrawGroups(CollectionsMarshal.AsSpan(_items), _opaque.AsSpan(0, _opaqueCount));
+
+    /// <summary>The transparent meshes of the latest <see cref="Prepare"/>; returns what the whole pass did.</summary>
+    public RenderStats DrawTransparent()
+    {
+        var items = CollectionsMarshal.AsSpan(_items);
+        DrawFarToNear(items, _transparent.AsSpan(0, _transparentCount));
+        int visible = _opaqueCount + _transparentCount;
         return new RenderStats(visible, items.Length - visible, _drawCalls, _instancedItems);
     }
 
@@ -57,7 +69,7 @@ internal sealed class ScenePass(MeshCache meshes, TextureCache textures, LitShad
     private static long OpaqueKey(GpuMesh gpu, EngineMaterial material) =>
         (material.Lit ? 0L : 1L << 62) | ((long)gpu.Id << 31) | (uint)(RuntimeHelpers.GetHashCode(material) & int.MaxValue);
 
-    private void DrawOpaque(ReadOnlySpan<DrawItem> items, ReadOnlySpan<DrawOrder> order)
+    private void DrawGroups(ReadOnlySpan<DrawItem> items, ReadOnlySpan<DrawOrder> order)
     {
         for (int start = 0; start < order.Length;)
         {
@@ -71,7 +83,7 @@ internal sealed class ScenePass(MeshCache meshes, TextureCache textures, LitShad
         }
     }
 
-    private void DrawTransparent(ReadOnlySpan<DrawItem> items, ReadOnlySpan<DrawOrder> order)
+    private void DrawFarToNear(ReadOnlySpan<DrawItem> items, ReadOnlySpan<DrawOrder> order)
     {
         if (order.IsEmpty) return;
         Rlgl.DisableDepthMask();
@@ -82,7 +94,8 @@ internal sealed class ScenePass(MeshCache meshes, TextureCache textures, LitShad
     private void DrawEach(ReadOnlySpan<DrawItem> items, ReadOnlySpan<DrawOrder> group)
     {
         var look = items[group[0].Item];
-        var parts = Prepare(look, single);
+        var single = shaders.Get(instanced: false, textured: look.Material.Texture is not null);
+        var parts = Ready(look, single);
         foreach (var entry in group)
         {
             var transform = Handedness.ToRaylib(items[entry.Item].World);
@@ -97,14 +110,15 @@ internal sealed class ScenePass(MeshCache meshes, TextureCache textures, LitShad
         if (_transforms.Length < group.Length) _transforms = new Matrix4x4[group.Length * 2];
         for (int i = 0; i < group.Length; i++) _transforms[i] = Handedness.ToRaylib(items[group[i].Item].World);
         var look = items[group[0].Item];
-        var parts = Prepare(look, instanced);
+        var instanced = shaders.Get(instanced: true, textured: look.Material.Texture is not null);
+        var parts = Ready(look, instanced);
         foreach (var part in parts) Raylib.DrawMeshInstanced(part, instanced.Material, _transforms, group.Length);
         _drawCalls += parts.Length;
         _instancedItems += group.Length;
         Finish(look.Material);
     }
 
-    private Raylib_cs.Mesh[] Prepare(in DrawItem look, LitShader shader)
+    private Raylib_cs.Mesh[] Ready(in DrawItem look, LitShader shader)
     {
         var texture = look.Material.Texture;
         shader.Use(look.Material, texture is null ? null : textures.Get(texture));

@@ -52,8 +52,7 @@ internal static class ShaderCode
         }
         """;
 
-    /// <summary>Sun (Lambert) plus ambient per pixel, then linear distance fog; "lighting" 0 leaves colours unshaded.</summary>
-    public const string LitFragment = """
+    private const string LitFragmentHead = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -71,7 +70,11 @@ internal static class ShaderCode
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+
+        """;
+
+    private const string LitFragmentTail = """
+
             vec3 normal = normalize(gl_FrontFacing ? fragNormal : -fragNormal);
             vec3 light = ambientColor + sunColor * max(dot(normal, towardSun), 0.0);
             vec3 shaded = base.rgb * mix(vec3(1.0), light, lighting);
@@ -80,13 +83,19 @@ internal static class ShaderCode
         }
         """;
 
+    /// <summary>Sun (Lambert) plus ambient per pixel, then linear distance fog; "lighting" 0 leaves colours unshaded.</summary>
+    public const string LitFragment = LitFragmentHead + "    vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;" + LitFragmentTail;
+
+    /// <summary>The same without a texture: the white texel an untextured draw would read multiplies by exactly one.</summary>
+    public const string LitUntexturedFragment = LitFragmentHead + "    vec4 base = colDiffuse * fragColor;" + LitFragmentTail;
+
+    /// <summary>The corners arrive in clip space; depth 1 (z = w) puts every pixel at the far plane, behind all geometry.</summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
         void main()
         {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 

@@ -3,7 +3,11 @@ using Raylib_cs;
 
 namespace Korval.Rendering;
 
-/// <summary>Fills the screen with the sky gradient, shaded by each pixel's view direction so it follows the camera's pitch.</summary>
+/// <summary>
+/// The sky gradient, shaded by each pixel's view direction so it follows the camera's pitch. Drawn
+/// inside the 3D pass after the opaque meshes: one screen-filling quad at the far plane that tests
+/// depth without writing it, so only pixels no mesh covered run its shader.
+/// </summary>
 internal sealed class SkyPass : IDisposable
 {
     private readonly Shader _shader;
@@ -34,9 +38,18 @@ internal sealed class SkyPass : IDisposable
         Raylib.SetShaderValue(_shader, _forward, view.Forward, ShaderUniformDataType.Vec3);
         var resolution = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.SetShaderValue(_shader, _resolution, resolution, ShaderUniformDataType.Vec2);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(_shader);
-        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        // Corners in clip space, counter-clockwise as the screen sees them; the shader keeps them at the far plane.
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Vertex3f(-1f, -1f, 1f);
+        Rlgl.Vertex3f(1f, -1f, 1f);
+        Rlgl.Vertex3f(1f, 1f, 1f);
+        Rlgl.Vertex3f(-1f, 1f, 1f);
+        Rlgl.End();
         Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);
