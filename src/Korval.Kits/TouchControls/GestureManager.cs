@@ -26,6 +26,13 @@ public sealed class GestureManager
     /// <summary>Whether the on-screen controls are drawn and take touches; hidden ones still obey the desktop bindings.</summary>
     public bool ControlsShown { get; set; } = true;
 
+    /// <summary>
+    /// Whether the vehicle button shows while the other controls are hidden: it appears only when
+    /// a buggy is in reach (DRIVE) or driven (LEAVE), an offer a keyboard player must see too, so
+    /// it hides only when the player has switched the on-screen controls off altogether.
+    /// </summary>
+    public bool OffersShown { get; set; } = true;
+
     /// <summary>The UI-compatibility mode (see <see cref="UICompatibilityMode"/>); a new manager starts with it off.</summary>
     public bool CompatibilityMode { get; internal set; }
 
@@ -52,6 +59,10 @@ public sealed class GestureManager
 
     internal void Settle()
     {
-        for (var i = 0; i < _controls.Count; i++) _controls[i].Settle(ControlsShown, CompatibilityMode);
+        for (var i = 0; i < _controls.Count; i++)
+        {
+            var control = _controls[i];
+            control.Settle(control.Role == ControlRole.Vehicle ? ControlsShown || OffersShown : ControlsShown, CompatibilityMode);
+        }
     }
 }

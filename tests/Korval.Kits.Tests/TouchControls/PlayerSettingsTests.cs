@@ -153,4 +153,24 @@ public sealed class PlayerSettingsTests
 
         Assert.Equal([true, false, true, false, true], shown);
     }
+
+    // The vehicle button is an offer (DRIVE within reach of a buggy, LEAVE while driving): auto
+    // keeps it in sight while the captured mouse plays; only "hidden" puts it away.
+    [Theory]
+    [InlineData(OnScreenControls.Auto, true)]
+    [InlineData(OnScreenControls.Hidden, false)]
+    public void The_vehicle_offer_stays_in_sight_while_the_other_controls_hide_for_the_captured_mouse(OnScreenControls mode, bool offerSeen)
+    {
+        using var host = new HeadlessHost();
+        DesktopBindings.Settings = ControlSettings.Default with { OnScreenControls = mode };
+        var scene = ControlsScene.Load(host);
+
+        scene.Input.PointerCaptured = true;
+        host.Step(2);
+
+        Assert.Equal(0f, Veil(scene.Buttons[ControlRole.Fire]));
+        Assert.Equal(offerSeen ? 1f : 0f, Veil(scene.Buttons[ControlRole.Vehicle]));
+    }
+
+    private static float Veil(TouchControl control) => control.SceneObject.GetComponent<PanelGroup>()!.Alpha;
 }

@@ -79,6 +79,7 @@ public sealed partial class DesktopBindings : Behaviour
         SteerPointer(input, keys, manager?.Find<TouchPad>(ControlRole.Look));
         if (manager is null) return;
         manager.ControlsShown = ControlsShown(input, Settings.OnScreenControls);
+        manager.OffersShown = Settings.OnScreenControls != OnScreenControls.Hidden;
         var pad = input.Gamepad;
         var captured = input.PointerCaptured;
         if (manager.Find<Joystick>(ControlRole.Move) is { } stick) Move(stick, input, keys);
