@@ -1,7 +1,7 @@
 using Korval.Engine.Core;
-using Korval.Engine.Platform;
 using Korval.Engine.Input;
 using Korval.Engine.Logging;
+using Korval.Engine.Platform;
 using Korval.Engine.Preferences;
 using Korval.Engine.Scenes;
 using Korval.Engine.Scheduling;

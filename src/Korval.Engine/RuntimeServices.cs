@@ -1,5 +1,5 @@
-using Korval.Engine.Platform;
 using Korval.Engine.Logging;
+using Korval.Engine.Platform;
 using Korval.Engine.Preferences;
 using Korval.Engine.Scenes;
 

@@ -1,4 +1,3 @@
-using Korval.Game;
 using System.Numerics;
 using Korval.Content;
 using Korval.Content.Art;
@@ -9,6 +8,7 @@ using Korval.Content.Sound;
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Navigation;
+using Korval.Game;
 using Korval.Game.Enemies;
 using Korval.Kits.FirstPerson;
 

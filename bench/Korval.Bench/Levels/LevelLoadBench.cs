@@ -1,9 +1,9 @@
-using Korval.Game;
 using System.Diagnostics;
 using Korval.Content;
 using Korval.Content.Campaign;
 using Korval.Content.Scenes;
 using Korval.Engine.Hosting;
+using Korval.Game;
 
 namespace Korval.Bench.Levels;
 

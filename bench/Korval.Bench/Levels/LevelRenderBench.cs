@@ -3,8 +3,8 @@ using Korval.Content;
 using Korval.Content.Campaign;
 using Korval.Content.Scenes;
 using Korval.Engine.Hosting;
-using Korval.Game;
 using Korval.Engine.UI;
+using Korval.Game;
 using Korval.Rendering;
 
 namespace Korval.Bench.Levels;

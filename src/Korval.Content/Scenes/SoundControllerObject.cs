@@ -1,7 +1,7 @@
-using Korval.Game;
 using Korval.Content.Sound;
 using Korval.Engine.Audio;
 using Korval.Engine.Core;
+using Korval.Game;
 
 namespace Korval.Content.Scenes;
 

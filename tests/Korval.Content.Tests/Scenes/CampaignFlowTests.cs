@@ -1,10 +1,10 @@
-using Korval.Game;
 using System.Numerics;
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Logging;
 using Korval.Engine.Scenes;
 using Korval.Engine.UI;
+using Korval.Game;
 using Korval.Game.Campaign;
 using Korval.Game.Cinematics;
 using Korval.Game.Enemies;

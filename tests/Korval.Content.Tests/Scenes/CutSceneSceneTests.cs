@@ -1,4 +1,3 @@
-using Korval.Game;
 using Korval.Content.Campaign;
 using Korval.Content.Scenes;
 using Korval.Engine.Animation;
@@ -7,6 +6,7 @@ using Korval.Engine.Hosting;
 using Korval.Engine.Logging;
 using Korval.Engine.Rendering;
 using Korval.Engine.Scenes;
+using Korval.Game;
 using Korval.Game.Cinematics;
 
 namespace Korval.Content.Tests.Scenes;

@@ -1,10 +1,10 @@
-using Korval.Game;
 using System.Numerics;
 using Korval.Content.Levels;
 using Korval.Content.Tests.Levels;
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Physics;
+using Korval.Game;
 using Korval.Game.Campaign;
 using Korval.Game.Player;
 using Korval.Kits.TouchControls;

@@ -1,7 +1,7 @@
-using Korval.Game;
 using Korval.Engine.Core;
 using Korval.Engine.Logging;
 using Korval.Engine.UI;
+using Korval.Game;
 using Korval.Game.Campaign;
 using Korval.Game.Menus;
 using Korval.Game.Store;

@@ -1,10 +1,10 @@
-using Korval.Game;
 using Korval.Content.Scenes;
 using Korval.Engine.Core;
 using Korval.Engine.Hosting;
 using Korval.Engine.Input;
 using Korval.Engine.Rendering;
 using Korval.Engine.UI;
+using Korval.Game;
 using Korval.Game.Campaign;
 using Korval.Game.Menus;
 using Korval.Kits.FirstPerson;

@@ -1,7 +1,7 @@
-using Korval.Game.Campaign;
 using Korval.Engine.Rendering;
 using Korval.Engine.Scenes;
 using Korval.Engine.UI;
+using Korval.Game.Campaign;
 using Korval.Game.Tests.Fixtures;
 
 namespace Korval.Game.Tests.Menus;

@@ -1,5 +1,5 @@
-using System.Numerics;
 using System.Globalization;
+using System.Numerics;
 using Korval.Content.Art;
 using Korval.Content.Scenes.Menus;
 using Korval.Content.Sound;

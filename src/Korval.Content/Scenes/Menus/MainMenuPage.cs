@@ -1,5 +1,5 @@
-using Korval.Engine.UI;
 using Korval.Engine.Core;
+using Korval.Engine.UI;
 using Korval.Game.Menus;
 
 namespace Korval.Content.Scenes.Menus;
