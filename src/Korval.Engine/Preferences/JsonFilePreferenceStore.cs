@@ -95,10 +95,9 @@ public sealed class JsonFilePreferenceStore : PreferenceStore
     {
         if (!IsDirty || !CanSave)
             return;
-        var temporary = TemporaryPath();
         try
         {
-            Write(temporary, JsonSerializer.SerializeToUtf8Bytes(Values, _json));
+            AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(Values, _json));
             MarkClean();
             if (_failures > 0)
                 _warn($"preferences saved again after {_failures} failed attempt{(_failures == 1 ? "" : "s")}");
@@ -107,7 +106,6 @@ public sealed class JsonFilePreferenceStore : PreferenceStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
             Failed(ex);
         }
     }
@@ -122,7 +120,7 @@ public sealed class JsonFilePreferenceStore : PreferenceStore
         try
         {
             foreach (var leftover in Directory.EnumerateFiles(directory, FileName + ".*tmp"))
-                TryDelete(leftover);
+                AtomicFile.TryDelete(leftover);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -146,21 +144,6 @@ public sealed class JsonFilePreferenceStore : PreferenceStore
     {
         Trouble = trouble;
         TroubleCount++;
-    }
-
-    private string TemporaryPath() =>
-        Path.Combine(_directory, $"{FileName}.{Environment.ProcessId}.{Guid.NewGuid().ToString("N")[..8]}.tmp");
-
-    private void Write(string temporary, byte[] content)
-    {
-        Directory.CreateDirectory(_directory);
-        // A name of its own, created new: never another writer's file.
-        using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, _path, overwrite: true);
     }
 
     private PreferenceDocument Load(SmallFileResult file)
@@ -214,18 +197,6 @@ public sealed class JsonFilePreferenceStore : PreferenceStore
             CanSave = false;
             _warn($"{_path} could not be read ({reason}) nor set aside ({ex.GetType().Name}); started from defaults without saving");
             Report("Saved progress could not be read, so progress will not be saved");
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // A leftover temporary file is never read, so one that cannot go changes nothing.
         }
     }
 }

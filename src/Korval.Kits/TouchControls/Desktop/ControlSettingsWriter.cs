@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Korval.Engine.Logging;
+using Korval.Engine.Platform;
 
 namespace Korval.Kits.TouchControls.Desktop;
 
@@ -15,30 +16,16 @@ internal static class ControlSettingsWriter
     /// <summary>Writes <paramref name="settings"/> to <paramref name="path"/>; false (and a warning) when it could not.</summary>
     public static bool Write(string path, ControlSettings settings)
     {
-        var temporary = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Serialize(settings));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Write(path, Serialize(settings));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
             Log.Warning($"{path}: the settings could not be saved ({e.GetType().Name}); they stay in force until the game closes");
             return false;
         }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>The settings as the file holds them.</summary>
