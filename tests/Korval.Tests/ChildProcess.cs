@@ -13,6 +13,26 @@ internal static class ChildProcess
     /// </summary>
     public static (int Code, string Output) Run(IReadOnlyList<string> command, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null, string? workingDirectory = null)
     {
+        using var process = Process.Start(StartInfo(command, environment, workingDirectory))!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "timed out");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>The built program the tests run.</summary>
+    public static string Program => Path.Combine(AppContext.BaseDirectory, "Korval.dll");
+
+    /// <summary>
+    /// How to start <paramref name="command"/> with its output read by the test: the
+    /// <paramref name="environment"/>'s variables set, or removed where the value is null.
+    /// </summary>
+    public static ProcessStartInfo StartInfo(IReadOnlyList<string> command, IReadOnlyDictionary<string, string?>? environment = null, string? workingDirectory = null)
+    {
         var start = new ProcessStartInfo(command[0])
         {
             UseShellExecute = false,
@@ -26,15 +46,7 @@ internal static class ChildProcess
             if (value is null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        return start;
     }
 
     /// <summary>The full path of <paramref name="name"/> on PATH, or null.</summary>

@@ -37,22 +37,10 @@ internal sealed class ProgramRun : IDisposable
     /// <summary>Starts the program with <paramref name="args"/>, through <paramref name="launcher"/> when given; <paramref name="home"/>, when given, holds its folders.</summary>
     public static ProgramRun Start(TempFolder? home, string[] args, string[]? launcher = null, IReadOnlyDictionary<string, string>? environment = null)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Korval.dll");
+        var variables = home is null ? new Dictionary<string, string?>() : Folders(home);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) variables[name] = value;
         launcher ??= [];
-        var start = new ProcessStartInfo(launcher.Length > 0 ? launcher[0] : "dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in launcher.Skip(1)) start.ArgumentList.Add(a);
-        if (launcher.Length > 0) start.ArgumentList.Add("dotnet");
-        start.ArgumentList.Add(program);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        if (home is not null)
-            foreach (var (name, value) in Folders(home)) start.Environment[name] = value;
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
-        return new ProgramRun(Process.Start(start)!);
+        return new ProgramRun(Process.Start(ChildProcess.StartInfo([.. launcher, "dotnet", ChildProcess.Program, .. args], variables))!);
     }
 
     /// <summary>The environment that keeps a program's config, state and user data inside <paramref name="home"/>.</summary>

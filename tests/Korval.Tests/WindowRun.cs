@@ -15,6 +15,6 @@ internal static class WindowRun
     public static (int Code, string Output) Run(TimeSpan timeout, params string[] args)
     {
         var launcher = Launcher() ?? throw new InvalidOperationException("no screen");
-        return ChildProcess.Run([.. launcher, "dotnet", Path.Combine(AppContext.BaseDirectory, "Korval.dll"), .. args], timeout);
+        return ChildProcess.Run([.. launcher, "dotnet", ChildProcess.Program, .. args], timeout);
     }
 }
