@@ -35,6 +35,9 @@ public sealed record EnemySetup
     /// <summary>Hit points each of his shots takes from the player.</summary>
     public float ShotDamage { get; init; } = 3.5f;
 
+    /// <summary>Seconds he waits at each waypoint of his round before walking on.</summary>
+    public float StayTime { get; init; } = 5f;
+
     /// <summary>Least seconds between two of his shots.</summary>
     public float FireRate { get; init; } = 0.3f;
 }

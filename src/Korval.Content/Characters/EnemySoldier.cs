@@ -36,6 +36,7 @@ public static class EnemySoldier
         ai.isRandom = setup.RandomWaypoints;
         ai.PlayerDamageApply = setup.ShotDamage;
         ai.FireRate = setup.FireRate;
+        ai.StayTime = setup.StayTime;
         ai.AlertDialogues = art.AlertDialogues;
         ai.FireSound = art.FireSound;
         ai.BulletEffect = art.BulletEffect;

@@ -6,8 +6,10 @@ namespace Korval.Content.Levels;
 /// The campaign's levels, one line each. Each is two to four sites to fight through; the sites
 /// draw back from the start as the campaign goes on, so later fights are fought over longer
 /// lines of fire, and some stand on knolls above the way up. On sniper levels the start is a
-/// ridge 60 to 150 metres from every site. The soldiers' shots hit harder and come faster
-/// level by level, and from level 4 on a few of them are already awake at the far sites.
+/// ridge near a corner of the valley and the sites stand on low knolls 120 to 250 metres off
+/// across it, so walls and houses hide their men from the ridge. The soldiers' shots hit
+/// harder and come faster level by level, and from level 4 on a few of them are already awake
+/// at the far sites (never on a sniper level, where an early alarm only sets men running).
 /// </summary>
 internal static class CampaignPlans
 {
@@ -17,16 +19,16 @@ internal static class CampaignPlans
         new("Saddle Gap Checkpoint", 1202, SkyTime.Day, new(10f, -82f), [Compound(0f, -30f, 1), Camp(-50f, 30f, 1), Outpost(45f, 70f, 2, rise: 5f)], new(2.0f, 0.95f, 0)),
         new("Tarvesh Market", 1303, SkyTime.Day, new(4f, -88f), [Street(0f, -40f, 2), Village(-55f, 25f, 1), Camp(40f, 45f, 1), Outpost(-20f, 85f, 2)], new(2.0f, 0.9f, 0)),
         new("Old Post Office", 1404, SkyTime.Day, new(-14f, -105f), [Street(0f, -45f, 2), Compound(50f, 10f, 2), Village(-45f, 40f, 1), Camp(20f, 85f, 2)], new(2.1f, 0.85f, 0)),
-        new("Orchard Road", 1505, SkyTime.Day, new(0f, -105f), [Village(-24f, 4f, 3), Camp(30f, -12f, 1), Outpost(4f, 34f, 1)], new(2.4f, 0.85f, 1)),
+        new("Orchard Road", 1505, SkyTime.Day, new(-60f, -112f), [Village(30f, 0f, 2, rise: 8f), Compound(85f, -60f, 2, rise: 8f), Outpost(-30f, 75f, 2, rise: 8f)], new(2.4f, 0.85f, 0)),
         new("Ferren River Camp", 1606, SkyTime.Day, new(-30f, -105f), [Camp(0f, -40f, 2), Village(55f, 10f, 2), Camp(-50f, 40f, 1), Outpost(10f, 85f, 2, rise: 6f)], new(2.4f, 0.8f, 1)),
         new("Courier Flats", 1707, SkyTime.Day, new(0f, -82f), [Camp(24f, 58f, 1), Outpost(-64f, 52f, 1)], new(2.5f, 0.8f, 0)),
         new("Frozen Relay Station", 1808, SkyTime.Day, new(-2f, -105f), [Outpost(0f, -40f, 1), Compound(-55f, 15f, 1), Camp(50f, 35f, 1), Village(-10f, 85f, 1)], new(2.6f, 0.75f, 2)),
         new("Avalanche Galleries", 1909, SkyTime.Day, new(2f, -105f), [Compound(-45f, -35f, 2), Outpost(50f, -20f, 1), Camp(10f, 40f, 2), Outpost(-60f, 80f, 1, rise: 3f)], new(2.3f, 0.8f, 2)),
-        new("Vessin Gorge", 2010, SkyTime.Day, new(0f, -110f), [Camp(-38f, -10f, 1), Camp(40f, -5f, 2), Outpost(-2f, 28f, 1)], new(2.6f, 0.7f, 2)),
+        new("Vessin Gorge", 2010, SkyTime.Day, new(-70f, -110f), [Village(30f, -10f, 2, rise: 8f), Street(90f, 20f, 1, rise: 8f), Compound(-20f, 70f, 2, rise: 8f), Outpost(70f, 90f, 1, rise: 8f)], new(2.6f, 0.7f, 0)),
         new("Tarvesh Mining Offices", 2111, SkyTime.Night, new(-10f, -108f), [Street(0f, -45f, 2), Compound(-50f, 25f, 2), Village(55f, 20f, 1), Camp(-5f, 85f, 1)], new(2.55f, 0.8f, 1)),
         new("Dune Camp", 2212, SkyTime.Day, new(0f, -90f), [Camp(-30f, 40f, 2), Camp(48f, 56f, 1)], new(2.7f, 0.7f, 0)),
         new("Valley Depot", 2313, SkyTime.Day, new(10f, -108f), [Compound(0f, -35f, 2), Camp(-55f, 25f, 2), Village(55f, 35f, 2), Outpost(0f, 88f, 1, rise: 6f)], new(2.6f, 0.75f, 3)),
-        new("Hunting Lodge", 2414, SkyTime.Day, new(0f, -110f), [Outpost(-22f, 8f, 2), Village(30f, -2f, 2), Camp(2f, 30f, 1)], new(2.8f, 0.65f, 3)),
+        new("Hunting Lodge", 2414, SkyTime.Day, new(-80f, -105f), [Outpost(20f, -30f, 2, rise: 8f), Village(80f, 40f, 2, rise: 8f), Compound(-30f, 70f, 2, rise: 8f), Street(55f, 100f, 1, rise: 8f)], new(2.8f, 0.65f, 0)),
         new("Kharn Compound", 2515, SkyTime.Dusk, new(0f, -112f), [Street(-35f, -45f, 2), Compound(35f, 0f, 2), Camp(-45f, 50f, 2), Village(40f, 85f, 1)], new(2.65f, 0.75f, 1)),
     ];
 

@@ -4,16 +4,17 @@ namespace Korval.Content.Levels;
 
 /// <summary>
 /// Gives every soldier a spawn point at one of the sites and a patrol route of three to five
-/// cover spots near it. On a sniper level every spawn lies 60 to 150 metres from the start,
-/// in the sniper's sight, and the routes stay in that band. Nobody stands or patrols where his
+/// cover spots near it. On a sniper level everyone keeps 110 to 265 metres from the start,
+/// beyond the soldiers' rifles and within the sniper's, and <see cref="SniperPosts"/> places
+/// them. Nobody stands or patrols where his
 /// detection volume could reach the start, nobody on a driving level comes within rifle range
 /// of it, and the soldiers who start the level alerted are the farthest of those whose whole
 /// route lies beyond their rifles' reach of the start: a player who waits there is never shot.
 /// </summary>
 internal static class EnemyPlacer
 {
-    /// <summary>Nearest and farthest a sniper level's soldier spawns or patrols from the start, a little inside 60 and 150 m.</summary>
-    public const float SniperNear = 62f, SniperFar = 148f;
+    /// <summary>Nearest and farthest a sniper level's soldier spawns or patrols from the start.</summary>
+    public const float SniperNear = 110f, SniperFar = 265f;
 
     private const float SpawnSpacing = 5f;
     private const float RouteSpacing = 8f;
@@ -29,12 +30,18 @@ internal static class EnemyPlacer
         var nearest = driving ? BeyondRifleRange : NearestToStart;
         var spots = Spots(draft, cover, start.Position, sniper).FindAll(p => Vector3.Distance(p, start.Position) >= nearest);
         var turns = SiteTurns(draft.Plan.Sites);
+        if (sniper)
+        {
+            var posts = SniperPosts.Place(draft, spots, start, roles, turns);
+            Wake(posts, start.Position, alerted);
+            return posts;
+        }
         var spawns = new List<Vector3>();
         var enemies = new List<EnemyPlacement>();
         for (var k = 0; k < soldiers; k++)
         {
             var site = draft.Plan.Sites[turns[k % turns.Count]];
-            var spawn = Spawn(draft, spots, site, spawns, start, sniper, nearest);
+            var spawn = Spawn(draft, spots, site, spawns, start, nearest);
             spawns.Add(spawn);
             var route = Route(draft, spots, spawn, 3 + (k + draft.Index) % 3);
             var role = roles[k];
@@ -75,7 +82,8 @@ internal static class EnemyPlacer
         var spots = new List<Vector3>(cover);
         foreach (var site in draft.Plan.Sites)
         {
-            for (var k = 0; k < 60; k++)
+            // A sniper's targets need room to find the few spots out of his sight.
+            for (var k = 0; k < (sniper ? 400 : 60); k++)
             {
                 var angle = draft.Range(0f, MathF.Tau);
                 var at = site.Center + MathF.Sqrt(draft.Random.NextSingle()) * (site.Radius - 2f) * new Vector2(MathF.Sin(angle), MathF.Cos(angle));
@@ -86,12 +94,10 @@ internal static class EnemyPlacer
         return sniper ? spots.FindAll(p => Vector3.Distance(p, start) is >= SniperNear and <= SniperFar) : spots;
     }
 
-    private static Vector3 Spawn(LayoutDraft draft, List<Vector3> spots, Site site, List<Vector3> taken, Pose start, bool sniper, float nearest)
+    private static Vector3 Spawn(LayoutDraft draft, List<Vector3> spots, Site site, List<Vector3> taken, Pose start, float nearest)
     {
         bool Fits(Vector3 p) =>
-            taken.TrueForAll(t => Vector3.Distance(t, p) >= SpawnSpacing)
-            && (sniper ? draft.ClearSight(start.Position + new Vector3(0f, LevelLayout.EyeHeight, 0f), p + new Vector3(0f, LevelLayout.ChestHeight, 0f))
-                       : Vector3.Distance(p, start.Position) >= nearest);
+            taken.TrueForAll(t => Vector3.Distance(t, p) >= SpawnSpacing) && Vector3.Distance(p, start.Position) >= nearest;
         var atSite = spots.FindAll(p => Vector2.Distance(new(p.X, p.Z), site.Center) <= site.Radius && Fits(p));
         var choices = atSite.Count > 0 ? atSite : spots.FindAll(Fits);
         if (choices.Count == 0) throw new InvalidOperationException($"level {draft.Index + 1}: no room for another soldier");

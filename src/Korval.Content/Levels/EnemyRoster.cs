@@ -8,10 +8,14 @@ namespace Korval.Content.Levels;
 /// </summary>
 internal static class EnemyRoster
 {
+    /// <summary>How many soldiers of a sniper level stand guard in his sight instead of walking rounds.</summary>
+    public const int SniperGuards = 2;
+
     public static EnemyRole[] For(int level, int soldiers, bool sniper)
     {
         var followers = sniper ? 0 : Share(soldiers, 0.06f + 0.02f * level);
-        var walkers = Share(soldiers, 0.34f + 0.02f * level);
+        // A sniper's targets, but for a pair of guards, walk rounds that take them in and out of his sight.
+        var walkers = sniper ? Math.Max(soldiers - SniperGuards, 0) : Share(soldiers, 0.34f + 0.02f * level);
         var roles = new EnemyRole[soldiers];
         for (var k = 0; k < soldiers; k++)
         {

@@ -87,8 +87,24 @@ internal sealed class LayoutDraft
         return true;
     }
 
-    /// <summary>Whether nothing placed and no rise of the ground stands between the two points.</summary>
-    public bool ClearSight(Vector3 from, Vector3 to)
+    /// <summary>
+    /// Whether a shot or a look from one point reaches the other past the ground and every
+    /// piece's solids (what bullets and eyes are stopped by: walls, but not a doorway, a
+    /// window or the leaves of a tree).
+    /// </summary>
+    public bool OpenLine(Vector3 from, Vector3 to)
+    {
+        if (!GroundClear(from, to)) return false;
+        foreach (var (piece, placement) in _pieces)
+        {
+            if (!new WorldBox(piece.Extent, placement.Pose).Crosses(from, to, 0f)) continue;
+            foreach (var solid in piece.Solids)
+                if (new WorldBox(solid, placement.Pose).Crosses(from, to, 0f)) return false;
+        }
+        return true;
+    }
+
+    private bool GroundClear(Vector3 from, Vector3 to)
     {
         var steps = (int)MathF.Ceiling(Vector3.Distance(from, to) / 0.5f);
         for (var k = 1; k < steps; k++)
@@ -96,8 +112,6 @@ internal sealed class LayoutDraft
             var p = Vector3.Lerp(from, to, k / (float)steps);
             if (p.Y < HeightAt(p.X, p.Z) + 0.3f) return false;
         }
-        foreach (var bulk in _bulks)
-            if (bulk.Crosses(from, to, 0.25f)) return false;
         return true;
     }
 

@@ -17,6 +17,9 @@ public sealed record LevelLayout
     /// <summary>Height of a standing soldier's chest above his feet.</summary>
     public const float ChestHeight = 1.3f;
 
+    /// <summary>Height of a standing soldier's head above his feet.</summary>
+    public const float HeadHeight = 1.75f;
+
     /// <summary>The level number, from 0.</summary>
     public required int Index { get; init; }
 

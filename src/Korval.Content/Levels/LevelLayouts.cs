@@ -24,6 +24,9 @@ public static class LevelLayouts
     /// </summary>
     public const float NestRadius = 8f, NestCliff = 3f, NestCrag = 10f;
 
+    /// <summary>How far round the start the ridge rises above every hill, in metres.</summary>
+    private const float RidgeReach = 35f;
+
     /// <summary>Layouts for every level of mission 0, in level order.</summary>
     public static IReadOnlyList<LevelLayout> Create(CampaignData campaign) =>
         [.. Enumerable.Range(0, campaign.Layouts[0].Count).Select(i => Create(campaign, i))];
@@ -66,7 +69,12 @@ public static class LevelLayouts
         var draft = new LayoutDraft(index, terrain, plan, ground);
         var at = draft.OnGround(plan.Start);
         var start = new Pose(at, Pose.YawTowards(at, Centroid(plan)));
-        foreach (var site in plan.Sites) SiteLayouts.Build(new SiteFrame(draft, site, start.Position));
+        foreach (var site in plan.Sites)
+        {
+            var frame = new SiteFrame(draft, site, start.Position);
+            SiteLayouts.Build(frame);
+            if (sniper) SiteLayouts.Screen(frame);
+        }
         if (sniper) Nest(draft, start);
         return (draft, start);
     }
@@ -104,8 +112,8 @@ public static class LevelLayouts
         }
         var before = HeightField.Generate(plan.Seed, hills with { Pads = pads });
         var peak = float.MinValue;
-        for (var dx = -70f; dx <= 70f; dx += 5f)
-            for (var dz = -70f; dz <= 70f; dz += 5f)
+        for (var dx = -RidgeReach; dx <= RidgeReach; dx += 5f)
+            for (var dz = -RidgeReach; dz <= RidgeReach; dz += 5f)
                 peak = MathF.Max(peak, before.SampleHeight(plan.Start.X + dx, plan.Start.Y + dz));
         pads.Add(new FlatPad(plan.Start.X, plan.Start.Y, 7f, 38f, peak + 4f));
         pads.Add(new FlatPad(plan.Start.X, plan.Start.Y, NestRadius, NestCliff, peak + 4f + NestCrag));

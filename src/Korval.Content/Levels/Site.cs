@@ -9,11 +9,11 @@ namespace Korval.Content.Levels;
 /// </summary>
 internal readonly record struct Site(SiteKind Kind, Vector2 Center, int Size, float Rise = 0f)
 {
-    public static Site Compound(float x, float z, int size) => new(SiteKind.Compound, new(x, z), size);
+    public static Site Compound(float x, float z, int size, float rise = 0f) => new(SiteKind.Compound, new(x, z), size, rise);
 
-    public static Site Village(float x, float z, int size) => new(SiteKind.Village, new(x, z), size);
+    public static Site Village(float x, float z, int size, float rise = 0f) => new(SiteKind.Village, new(x, z), size, rise);
 
-    public static Site Street(float x, float z, int size) => new(SiteKind.Street, new(x, z), size);
+    public static Site Street(float x, float z, int size, float rise = 0f) => new(SiteKind.Street, new(x, z), size, rise);
 
     public static Site Camp(float x, float z, int size, float rise = 0f) => new(SiteKind.Camp, new(x, z), size, rise);
 

@@ -24,6 +24,32 @@ internal static class SiteLayouts
         }
     }
 
+    /// <summary>
+    /// On a sniper level each site turns a line of houses, walls and boulders towards the ridge,
+    /// with gaps between them, so the men behind show only where they pass a gap, a doorway or
+    /// a window.
+    /// </summary>
+    public static void Screen(SiteFrame f)
+    {
+        var front = f.Site.Radius * 0.6f;
+        var half = f.Site.Radius * 0.85f;
+        var houses = 0;
+        for (var x = -half; x < half;)
+        {
+            var pick = f.Draft.Random.Next(6);
+            var (kind, width) = pick switch
+            {
+                < 4 => (StructureKind.House, 10f),
+                < 5 => (StructureKind.Wall, WallLength),
+                _ => (StructureKind.Rock, 2.8f),
+            };
+            var at = new Vector2(x + width * 0.5f, front + f.Draft.Range(-2f, 2f));
+            var yaw = kind == StructureKind.House ? 180f + f.Draft.Range(-8f, 8f) : f.Draft.Range(-10f, 10f);
+            if (f.TryPlace(kind, kind == StructureKind.House ? houses : 2, at, yaw, 0.4f) && kind == StructureKind.House) houses++;
+            x += width + f.Draft.Range(2.5f, 4.5f);
+        }
+    }
+
     // Walls of 6 m pieces with the gate gap facing the start and a second way in through the
     // side wall, houses along the back wall.
     private static void Compound(SiteFrame f)

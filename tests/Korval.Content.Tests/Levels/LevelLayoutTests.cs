@@ -21,6 +21,7 @@ public sealed class LevelLayoutTests
     }
 
     // A soldier counts a waypoint as reached from 7 m away, so nearer ones would be skipped at once.
+    // A sniper's targets walk longer rounds, of up to six spots.
     [Theory]
     [MemberData(nameof(CampaignLevels.All), MemberType = typeof(CampaignLevels))]
     public void Every_soldier_patrols_three_to_five_cover_spots_near_his_spawn_and_apart_from_each_other(int level)
@@ -29,7 +30,7 @@ public sealed class LevelLayoutTests
 
         foreach (var enemy in layout.Enemies)
         {
-            Assert.InRange(enemy.Waypoints.Count, 3, 5);
+            Assert.InRange(enemy.Waypoints.Count, 3, layout.IsSniperLevel ? 6 : 5);
             Assert.All(enemy.Waypoints, w => Assert.InRange(Vector3.Distance(w, enemy.Spawn.Position), 7f, 70f));
             for (var a = 0; a < enemy.Waypoints.Count; a++)
                 for (var b = a + 1; b < enemy.Waypoints.Count; b++)

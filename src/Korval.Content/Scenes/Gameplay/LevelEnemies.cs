@@ -27,6 +27,7 @@ internal static class LevelEnemies
                 CanAlertOther = placement.CanAlertOther,
                 Waypoints = placement.Waypoints,
                 DetectionSize = placement.DetectionSize,
+                StayTime = placement.StayTime,
                 ShotDamage = fight.ShotDamage,
                 FireRate = fight.FireRate,
             }, art, level.Enemies);
