@@ -24,7 +24,7 @@ internal static class CampaignPlans
         new("Courier Flats", 1707, SkyTime.Day, new(0f, -82f), [Camp(24f, 58f, 1), Outpost(-64f, 52f, 1)], new(2.5f, 0.8f, 0)),
         new("Frozen Relay Station", 1808, SkyTime.Day, new(-2f, -105f), [Outpost(0f, -40f, 1), Compound(-55f, 15f, 1), Camp(50f, 35f, 1), Village(-10f, 85f, 1)], new(2.6f, 0.75f, 2)),
         new("Avalanche Galleries", 1909, SkyTime.Day, new(2f, -105f), [Compound(-45f, -35f, 2), Outpost(50f, -20f, 1), Camp(10f, 40f, 2), Outpost(-60f, 80f, 1, rise: 3f)], new(2.3f, 0.8f, 2)),
-        new("Vessin Gorge", 2010, SkyTime.Day, new(-70f, -110f), [Village(30f, -10f, 2, rise: 8f), Street(90f, 20f, 1, rise: 8f), Compound(-20f, 70f, 2, rise: 8f), Outpost(70f, 90f, 1, rise: 8f)], new(2.6f, 0.7f, 0)),
+        new("Vessin Gorge", 2010, SkyTime.Day, new(-70f, -110f), [Compound(30f, -15f, 2, rise: 8f), Village(95f, 25f, 2, rise: 8f), Compound(-20f, 70f, 2, rise: 8f), Street(70f, 95f, 1, rise: 8f)], new(2.6f, 0.7f, 0)),
         new("Tarvesh Mining Offices", 2111, SkyTime.Night, new(-10f, -108f), [Street(0f, -45f, 2), Compound(-50f, 25f, 2), Village(55f, 20f, 1), Camp(-5f, 85f, 1)], new(2.55f, 0.8f, 1)),
         new("Dune Camp", 2212, SkyTime.Day, new(0f, -90f), [Camp(-30f, 40f, 2), Camp(48f, 56f, 1)], new(2.7f, 0.7f, 0)),
         new("Valley Depot", 2313, SkyTime.Day, new(10f, -108f), [Compound(0f, -35f, 2), Camp(-55f, 25f, 2), Village(55f, 35f, 2), Outpost(0f, 88f, 1, rise: 6f)], new(2.6f, 0.75f, 3)),
