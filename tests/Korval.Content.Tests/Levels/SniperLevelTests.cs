@@ -74,7 +74,8 @@ public sealed class SniperLevelTests
     }
 
     // The sniper cannot move, so no soldier may walk up to him: the best any path from a
-    // soldier's spawn towards the nest can do ends at the foot of the crag, well below it.
+    // soldier's spawn or a spot of his round (an alerted man runs it) towards the nest can do
+    // ends at the foot of the crag, well below it.
     [Theory]
     [MemberData(nameof(CampaignLevels.Sniper), MemberType = typeof(CampaignLevels))]
     public void No_soldier_can_walk_up_to_the_sniper_nest(int level)
@@ -84,13 +85,13 @@ public sealed class SniperLevelTests
         var nest = scene.Layout.PlayerStart.Position;
         var faults = new List<string>();
 
-        foreach (var enemy in scene.Layout.Enemies)
+        foreach (var from in scene.Layout.Enemies.SelectMany(e => e.Waypoints.Prepend(e.Spawn.Position)))
         {
             var agent = new SceneObject("Walker").AddComponent<NavAgent>();
-            Assert.True(agent.Warp(enemy.Spawn.Position), $"no ground under the soldier at {enemy.Spawn.Position}");
+            Assert.True(agent.Warp(from), $"no ground under a soldier at {from}");
             agent.Destination = nest;
             var end = agent.HasPath ? agent.Corners[^1] : agent.Transform.Position;
-            if (nest.Y - end.Y < 6f) faults.Add($"from {enemy.Spawn.Position} a soldier gets to {end}, beside the nest at {nest}");
+            if (nest.Y - end.Y < 6f) faults.Add($"from {from} a soldier gets to {end}, beside the nest at {nest}");
             SceneObject.Destroy(agent.SceneObject);
         }
 
