@@ -22,8 +22,8 @@ internal static class SniperPosts
     private const int SpawnTries = 20;
     private const float LegReach = 18f;
 
-    // A soldier waits this long at each spot of his round, standing where his path gets within
-    // the arrival distance of it; the wait is counted as the metres he would walk in it.
+    // In weighing how much of a round the sniper sees, a wait at a spot (where the path gets
+    // within the arrival distance of it) counts as much as five seconds of walking.
     private const float WaitMetres = 5f * 1.5f;
 
     public static List<EnemyPlacement> Place(LayoutDraft draft, List<Vector3> spots, Pose start, IReadOnlyList<EnemyRole> roles, List<int> turns)
