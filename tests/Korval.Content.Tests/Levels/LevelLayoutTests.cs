@@ -24,7 +24,7 @@ public sealed class LevelLayoutTests
     // A sniper's targets walk longer rounds, of up to six spots.
     [Theory]
     [MemberData(nameof(CampaignLevels.All), MemberType = typeof(CampaignLevels))]
-    public void Every_soldier_patrols_three_to_five_cover_spots_near_his_spawn_and_apart_from_each_other(int level)
+    public void Every_soldier_patrols_three_to_five_cover_spots_or_six_on_a_sniper_level_near_his_spawn_and_apart(int level)
     {
         var layout = CampaignLevels.Layouts[level];
 
