@@ -40,10 +40,12 @@ public sealed partial class Playtester
         // With soldiers in sight only a badly hurt player, or one about to run dry, leaves the fight.
         if (inSight && health >= 0.3f && !running) return null;
         if (health < 0.6f) _supply = NearestSupply<HealthPickup>(feet, _ => true, SupplyRange);
+        // With every round gone no walk is too long for more.
+        var dry = rounds is { Left: 0 };
         if (_supply is null && running)
-            _supply = NearestSupply<AmmoPickup>(feet, a => a.WeaponNumber == rounds!.Value.Weapon, SupplyRange);
+            _supply = NearestSupply<AmmoPickup>(feet, a => a.WeaponNumber == rounds!.Value.Weapon, dry ? float.MaxValue : SupplyRange);
         // A gun lying about is fetched in a lull, or when every round is gone.
-        if (!inSight || rounds is { Left: 0 }) _supply ??= NearestGun(feet);
+        if (!inSight || dry) _supply ??= NearestGun(feet, dry ? float.MaxValue : GunRange);
         return _supply;
     }
 
@@ -52,12 +54,12 @@ public sealed partial class Playtester
         _me?.Arsenal?.DrawnWeapon is Gun gun ? (gun.BulletsLeft + gun.Ammo, gun.BulletsPerMag, gun.WeaponNumber) : null;
 
     // A gun lying about is worth the walk when the player has none like it, or is short of rounds for it.
-    private Transform? NearestGun(Vector3 feet)
+    private Transform? NearestGun(Vector3 feet, float range)
     {
         var arsenal = _me!.Arsenal;
         if (arsenal is null) return null;
         Transform? best = null;
-        var bestDistance = GunRange;
+        var bestDistance = range;
         foreach (var pickup in SceneObject.FindAll<WeaponPickup>())
         {
             var carried = arsenal.FindWeapon(pickup.WeaponNumber);
