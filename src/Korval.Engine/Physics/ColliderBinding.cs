@@ -21,4 +21,7 @@ internal sealed class ColliderBinding
 
     /// <summary>The rotation last copied to an owned body.</summary>
     public Quaternion SyncedRotation { get; set; }
+
+    /// <summary>Whether the owned body follows a moving object as a kinematic body.</summary>
+    public bool Driven { get; set; }
 }

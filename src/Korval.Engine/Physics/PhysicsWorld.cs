@@ -79,6 +79,8 @@ internal sealed partial class PhysicsWorld : EngineSystem
         foreach (var force in _forces) force.Apply();
         foreach (var body in _bodies) body.BeforeStep(dt, Gravity);
         _world.Step(dt, multiThread: false);
+        foreach (var collider in _owned)
+            if (collider.Binding!.Driven) ShapeBinder.Settle(collider.Binding);
         foreach (var body in _bodies) body.AfterStep();
         _contacts.EndStep();
         foreach (var body in _bodies)
@@ -105,6 +107,6 @@ internal sealed partial class PhysicsWorld : EngineSystem
         var binding = collider.Binding!;
         var transform = collider.Transform;
         if (transform.Position != binding.SyncedPosition || transform.Rotation != binding.SyncedRotation)
-            ShapeBinder.SyncOwnedBody(collider);
+            ShapeBinder.Drive(collider);
     }
 }

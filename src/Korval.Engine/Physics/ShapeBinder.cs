@@ -111,6 +111,46 @@ internal sealed class ShapeBinder(World world)
         binding.Body.Orientation = binding.SyncedRotation;
     }
 
+    /// <summary>
+    /// Moves an owned body that follows a moving object (an enemy's hit zone on a bone, his
+    /// detection volume). The first move makes the body kinematic and keeps it awake; from then on
+    /// its pose is written as it stands, with no velocity, and the step brings its bounds up to
+    /// date with every other awake body's, where a static body's would be moved in the tree one by
+    /// one. What it touches meets it where it stands, as it would a static body put there.
+    /// </summary>
+    public static void Drive(Collider collider)
+    {
+        if (collider is CharacterController)
+        {
+            SyncOwnedBody(collider);
+            return;
+        }
+        var binding = collider.Binding!;
+        var body = binding.Body!;
+        if (!binding.Driven)
+        {
+            binding.Driven = true;
+            body.MotionType = MotionType.Kinematic;
+            body.DeactivationTime = TimeSpan.MaxValue;
+        }
+        var transform = collider.Transform;
+        binding.SyncedPosition = transform.Position;
+        binding.SyncedRotation = transform.Rotation;
+        Settle(binding);
+        if (!body.IsActive) body.SetActivationState(true);
+    }
+
+    /// <summary>
+    /// Writes a driven body's pose back as its object gave it: the step turns every awake body by
+    /// its (zero) spin and normalises the result, which would move the last bits of the rotation.
+    /// </summary>
+    public static void Settle(ColliderBinding binding)
+    {
+        ref var data = ref binding.Body!.Data;
+        data.Position = binding.SyncedPosition;
+        data.Orientation = binding.SyncedRotation;
+    }
+
     private static void Wake(RigidBody body)
     {
         if (body.MotionType != MotionType.Static) body.SetActivationState(true);

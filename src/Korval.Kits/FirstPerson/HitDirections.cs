@@ -97,14 +97,28 @@ public sealed class HitDirections : Behaviour
     private void OnHit(Vector3 source)
     {
         var bearing = Bearing(source);
-        var chosen = Array.Find(_markers, m => m.Image.Enabled && MathF.Abs(Wrap(m.Bearing - bearing)) <= SameSourceDegrees)
-            ?? Array.Find(_markers, m => !m.Image.Enabled)
-            ?? _markers.MinBy(m => m.HitAt);
-        chosen!.Source = source;
+        var chosen = Choose(bearing);
+        chosen.Source = source;
         chosen.HitAt = Clock.RealTimeSinceStartup;
         chosen.Image.Enabled = true;
         chosen.Image.Color = Tint;
         Place(chosen, bearing);
+    }
+
+    /// <summary>
+    /// The marker a hit from <paramref name="bearing"/> takes: the one showing that bearing, else
+    /// a free one, else the oldest. A loop rather than queries, since hits come many a second.
+    /// </summary>
+    private Marker Choose(float bearing)
+    {
+        Marker? free = null, oldest = null;
+        foreach (var marker in _markers)
+        {
+            if (!marker.Image.Enabled) free ??= marker;
+            else if (MathF.Abs(Wrap(marker.Bearing - bearing)) <= SameSourceDegrees) return marker;
+            if (oldest is null || marker.HitAt < oldest.HitAt) oldest = marker;
+        }
+        return free ?? oldest!;
     }
 
     private void Place(Marker marker, float bearing)

@@ -6,6 +6,10 @@ namespace Korval.Rendering;
 /// </summary>
 internal static class ShaderCode
 {
+    // Every mesh is flat-shaded (each triangle's corners carry its face normal), so the sun and
+    // ambient light found at a corner hold for the whole face: they are worked out per corner, for
+    // the front and for the back (a double-sided face shows its back lit as its own side), and
+    // only the fog, which grows with each pixel's distance, is left per pixel.
     private const string VertexHeader = """
         #version 330
         in vec3 vertexPosition;
@@ -13,10 +17,22 @@ internal static class ShaderCode
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        uniform vec3 towardSun;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform float lighting;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
+        out vec3 fragLightFront;
+        out vec3 fragLightBack;
+        void light(vec3 normal)
+        {
+            normal = normalize(normal);
+            float sun = dot(normal, towardSun);
+            fragLightFront = mix(vec3(1.0), ambientColor + sunColor * max(sun, 0.0), lighting);
+            fragLightBack = mix(vec3(1.0), ambientColor + sunColor * max(-sun, 0.0), lighting);
+        }
 
         """;
 
@@ -29,7 +45,7 @@ internal static class ShaderCode
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragNormal = mat3(matNormal) * vertexNormal;
+            light(mat3(matNormal) * vertexNormal);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -47,7 +63,7 @@ internal static class ShaderCode
             // the determinant's sign undoes the flip a mirrored transform would give.
             mat3 m = mat3(instanceTransform);
             mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-            fragNormal = sign(dot(m[0], cofactors[0])) * (cofactors * vertexNormal);
+            light(sign(dot(m[0], cofactors[0])) * (cofactors * vertexNormal));
             gl_Position = mvp * world;
         }
         """;
@@ -57,16 +73,13 @@ internal static class ShaderCode
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
+        in vec3 fragLightFront;
+        in vec3 fragLightBack;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 towardSun;
-        uniform vec3 sunColor;
-        uniform vec3 ambientColor;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 viewPosition;
-        uniform float lighting;
         out vec4 finalColor;
         void main()
         {
@@ -75,15 +88,13 @@ internal static class ShaderCode
 
     private const string LitFragmentTail = """
 
-            vec3 normal = normalize(gl_FrontFacing ? fragNormal : -fragNormal);
-            vec3 light = ambientColor + sunColor * max(dot(normal, towardSun), 0.0);
-            vec3 shaded = base.rgb * mix(vec3(1.0), light, lighting);
+            vec3 shaded = base.rgb * (gl_FrontFacing ? fragLightFront : fragLightBack);
             float fog = clamp((distance(fragPosition, viewPosition) - fogRange.x) * fogRange.y, 0.0, 1.0);
             finalColor = vec4(mix(shaded, fogColor, fog), base.a);
         }
         """;
 
-    /// <summary>Sun (Lambert) plus ambient per pixel, then linear distance fog; "lighting" 0 leaves colours unshaded.</summary>
+    /// <summary>Sun (Lambert) plus ambient from the corners, then linear distance fog per pixel; "lighting" 0 leaves colours unshaded.</summary>
     public const string LitFragment = LitFragmentHead + "    vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;" + LitFragmentTail;
 
     /// <summary>The same without a texture: the white texel an untextured draw would read multiplies by exactly one.</summary>

@@ -53,7 +53,28 @@ public sealed class HitDirectionsTests
         Assert.Empty(markers.Showing);
     }
 
-    private static (FirstPersonRig Rig, HitDirections Markers) Build(HeadlessHost host)
+    [Fact]
+    public void A_known_source_renews_its_own_marker_and_a_new_one_with_every_marker_showing_takes_the_oldest()
+    {
+        using var host = new HeadlessHost();
+        var (rig, markers) = Build(host, markerCount: 2);
+        var right = Shooter(new Vector3(30f, 1f, 0f));
+        int[] Hit(Vector3 from)
+        {
+            rig.Body.TakeDamage(2f, from == Vector3.UnitX ? right : Shooter(from * 30f + Vector3.UnitY));
+            host.Step();
+            return Bearings(markers);
+        }
+
+        Hit(-Vector3.UnitZ);
+        Hit(Vector3.UnitX);
+        Assert.Equal([90, 180], Hit(Vector3.UnitX));
+        Assert.Equal([-90, 90], Hit(-Vector3.UnitX));
+        // The right's marker, renewed after the one behind, is now the older of the two.
+        Assert.Equal([-90, 0], Hit(Vector3.UnitZ));
+    }
+
+    private static (FirstPersonRig Rig, HitDirections Markers) Build(HeadlessHost host, int markerCount = 6)
     {
         HitDirections markers = null!;
         FirstPersonRig rig = host.LoadScene(() =>
@@ -62,7 +83,7 @@ public sealed class HitDirectionsTests
             FirstPersonRig rig = Scene.Rig();
             var canvas = new SceneObject("Canvas");
             canvas.AddComponent<Canvas>();
-            markers = new SceneObject("Markers", canvas).AddComponent<HitDirections>();
+            markers = (HitDirections)new SceneObject("Markers", canvas).AddComponent(new HitDirections { MarkerCount = markerCount });
             markers.Player = rig.Body;
             return rig;
         });
