@@ -38,7 +38,9 @@ public sealed partial class Playtester
         // Cover is where a reload is waited out; with no rounds left at all it helps nothing,
         // and the player goes for more instead.
         var empty = gun is not null && (gun.IsReloading || (gun.BulletsLeft == 0 && gun.Ammo > 0));
-        var pressed = _threats.Count > 0 && (empty || _threats.Count >= 3 || (health < 0.5f && _threats.Count >= 2));
+        // Hurt below half by a man he cannot see to answer, the player gets out of his line too.
+        var unseen = _threats.Exists(t => !t.Visible);
+        var pressed = _threats.Count > 0 && (empty || _threats.Count >= 3 || (health < 0.5f && (_threats.Count >= 2 || unseen)));
         if (pressed) _coverWantedAt = _now;
         if (_now - _coverWantedAt > CoverLingerSeconds)
         {
