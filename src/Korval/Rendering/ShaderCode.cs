@@ -104,27 +104,30 @@ internal static class ShaderCode
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
+        uniform vec3 rayRight;
+        uniform vec3 rayUp;
+        uniform vec3 rayForward;
+        out vec3 skyRay;
         void main()
         {
+            // The view ray through a point of the screen is affine in its position, so the
+            // corners' rays, interpolated, give every pixel's.
+            skyRay = rayForward + vertexPosition.x * rayRight + vertexPosition.y * rayUp;
             gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 
-    /// <summary>Rebuilds each pixel's view ray from the camera axes (scaled by the half field of view) and shades by its height.</summary>
+    /// <summary>Shades each pixel by the height of its view ray, built at the corners from the camera axes scaled by the half field of view.</summary>
     public const string SkyFragment = """
         #version 330
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
-        uniform vec3 rayRight;
-        uniform vec3 rayUp;
-        uniform vec3 rayForward;
-        uniform vec2 resolution;
+        in vec3 skyRay;
         out vec4 finalColor;
         void main()
         {
-            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
-            vec3 ray = normalize(rayForward + ndc.x * rayRight + ndc.y * rayUp);
-            finalColor = vec4(mix(skyHorizon, skyTop, sqrt(clamp(ray.y, 0.0, 1.0))), 1.0);
+            float height = skyRay.y * inversesqrt(dot(skyRay, skyRay));
+            finalColor = vec4(mix(skyHorizon, skyTop, sqrt(clamp(height, 0.0, 1.0))), 1.0);
         }
         """;
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Korval.Rendering;
@@ -11,7 +10,7 @@ namespace Korval.Rendering;
 internal sealed class SkyPass : IDisposable
 {
     private readonly Shader _shader;
-    private readonly int _top, _horizon, _right, _up, _forward, _resolution;
+    private readonly int _top, _horizon, _right, _up, _forward;
 
     public SkyPass()
     {
@@ -22,7 +21,6 @@ internal sealed class SkyPass : IDisposable
         _right = Raylib.GetShaderLocation(_shader, "rayRight");
         _up = Raylib.GetShaderLocation(_shader, "rayUp");
         _forward = Raylib.GetShaderLocation(_shader, "rayForward");
-        _resolution = Raylib.GetShaderLocation(_shader, "resolution");
     }
 
     public void Draw(in CameraView view, Sky sky)
@@ -36,8 +34,6 @@ internal sealed class SkyPass : IDisposable
         Raylib.SetShaderValue(_shader, _right, view.Right * tanX, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _up, view.Up * tanY, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _forward, view.Forward, ShaderUniformDataType.Vec3);
-        var resolution = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        Raylib.SetShaderValue(_shader, _resolution, resolution, ShaderUniformDataType.Vec2);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(_shader);
