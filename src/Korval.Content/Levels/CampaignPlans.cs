@@ -15,7 +15,7 @@ internal static class CampaignPlans
     [
         new("Dry Well Flats", 1101, SkyTime.Day, new(-8f, -75f), [Camp(0f, -35f, 1), Village(40f, 30f, 2)], new(2f, 1f, 0)),
         new("Saddle Gap Checkpoint", 1202, SkyTime.Day, new(10f, -82f), [Compound(0f, -30f, 1), Camp(-50f, 30f, 1), Outpost(45f, 70f, 2, rise: 5f)], new(2.0f, 0.95f, 0)),
-        new("Tarvesh Market", 1303, SkyTime.Day, new(4f, -88f), [Street(0f, -40f, 2), Village(-55f, 25f, 1), Camp(40f, 45f, 1), Outpost(-20f, 85f, 2)], new(2.0f, 0.9f, 0)),
+        new("Tarvesh Market", 1303, SkyTime.Day, new(4f, -95f), [Street(0f, -40f, 2), Village(-55f, 25f, 1), Camp(40f, 45f, 1), Outpost(-20f, 85f, 2)], new(2.0f, 0.9f, 0)),
         new("Old Post Office", 1404, SkyTime.Day, new(-14f, -105f), [Street(0f, -45f, 2), Compound(50f, 10f, 2), Village(-45f, 40f, 1), Camp(20f, 85f, 2)], new(2.1f, 0.85f, 0)),
         new("Orchard Road", 1505, SkyTime.Day, new(0f, -105f), [Village(-24f, 4f, 3), Camp(30f, -12f, 1), Outpost(4f, 34f, 1)], new(2.4f, 0.85f, 1)),
         new("Ferren River Camp", 1606, SkyTime.Day, new(-30f, -112f), [Camp(0f, -45f, 2), Village(62f, 15f, 2), Camp(-58f, 48f, 1), Outpost(12f, 95f, 2, rise: 6f)], new(2.4f, 0.8f, 1)),
