@@ -23,7 +23,7 @@ internal static class CampaignPlans
         new("Frozen Relay Station", 1808, SkyTime.Day, new(-2f, -112f), [Outpost(0f, -40f, 1), Compound(-60f, 12f, 2), Camp(62f, 40f, 1), Village(-10f, 88f, 2)], new(2.8f, 0.75f, 2)),
         new("Avalanche Galleries", 1909, SkyTime.Day, new(2f, -112f), [Compound(-55f, -32f, 2), Outpost(60f, -15f, 2), Camp(10f, 75f, 2), Outpost(-60f, 80f, 2, rise: 3f)], new(3.0f, 0.7f, 2)),
         new("Vessin Gorge", 2010, SkyTime.Day, new(0f, -110f), [Camp(-38f, -10f, 1), Camp(40f, -5f, 2), Outpost(-2f, 28f, 1)], new(2.6f, 0.7f, 2)),
-        new("Tarvesh Mining Offices", 2111, SkyTime.Night, new(-10f, -108f), [Street(0f, -45f, 2), Compound(-50f, 25f, 2), Village(55f, 20f, 1), Camp(-5f, 85f, 1)], new(2.55f, 0.8f, 1)),
+        new("Tarvesh Mining Offices", 2111, SkyTime.Night, new(-10f, -108f), [Street(0f, -45f, 2), Compound(-50f, 25f, 2), Village(55f, 20f, 1), Camp(-5f, 85f, 1)], new(2.8f, 0.75f, 1)),
         new("Dune Camp", 2212, SkyTime.Day, new(0f, -90f), [Camp(-30f, 40f, 2), Camp(48f, 56f, 1)], new(2.7f, 0.7f, 0)),
         new("Valley Depot", 2313, SkyTime.Day, new(10f, -108f), [Compound(0f, -35f, 2), Camp(-62f, 22f, 2), Village(62f, 38f, 2), Outpost(0f, 88f, 1, rise: 6f)], new(3.0f, 0.7f, 3)),
         new("Hunting Lodge", 2414, SkyTime.Day, new(0f, -110f), [Outpost(-22f, 8f, 2), Village(30f, -2f, 2), Camp(2f, 30f, 1)], new(2.8f, 0.65f, 3)),
