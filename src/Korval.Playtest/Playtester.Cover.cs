@@ -35,8 +35,12 @@ public sealed partial class Playtester
         foreach (var foe in _living)
             if (foe.Ai.isAlerted && foe.Distance < EnemyReach && Clear(foe.MuzzlePoint, hips, _me!.Transform)) _threats.Add(foe);
         var health = _me!.HitPoints / MathF.Max(_me.MaxHitPoints, 1f);
-        var empty = gun is not null && (gun.IsReloading || gun.BulletsLeft == 0);
-        var pressed = _threats.Count > 0 && (empty || _threats.Count >= 3 || (health < 0.5f && _threats.Count >= 2));
+        // Cover is where a reload is waited out; with no rounds left at all it helps nothing,
+        // and the player goes for more instead.
+        var empty = gun is not null && (gun.IsReloading || (gun.BulletsLeft == 0 && gun.Ammo > 0));
+        // Hurt below half by a man he cannot see to answer, the player gets out of his line too.
+        var unseen = _threats.Exists(t => !t.Visible);
+        var pressed = _threats.Count > 0 && (empty || _threats.Count >= 3 || (health < 0.5f && (_threats.Count >= 2 || unseen)));
         if (pressed) _coverWantedAt = _now;
         if (_now - _coverWantedAt > CoverLingerSeconds)
         {
@@ -57,6 +61,32 @@ public sealed partial class Playtester
     /// <summary>A walkable place near <paramref name="feet"/> from which <paramref name="foe"/>'s chest can be seen, for a soldier no path leads to.</summary>
     private Vector3? Vantage(Vector3 feet, float eyeHeight, Foe foe) =>
         NearestSpot(feet, _vantageRings, spot => Clear(foe.ChestPoint, spot + new Vector3(0f, eyeHeight, 0f), _me!.Transform));
+
+    /// <summary>A walkable place within <paramref name="range"/> of <paramref name="foe"/> from which his chest can be seen, nearest to walk to.</summary>
+    private Vector3? VantageWithin(Foe foe, float eyeHeight, float range)
+    {
+        var feet = _me!.Transform.Position;
+        var around = foe.Ai.Transform.Position;
+        Vector3? best = null;
+        var bestLength = float.MaxValue;
+        foreach (var ring in _vantageRings)
+        {
+            if (ring > range) break;
+            for (var i = 0; i < CoverDirections; i++)
+            {
+                var angle = i * MathF.Tau / CoverDirections;
+                var probe = around + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * ring;
+                if (!NavSurface.SamplePosition(probe, 2f, NavSurface.WalkableArea, out var hit)) continue;
+                if (Vector3.Distance(hit.Position, around) > range) continue;
+                if (!Clear(foe.ChestPoint, hit.Position + new Vector3(0f, eyeHeight, 0f), _me.Transform)) continue;
+                if (!NavSurface.CalculatePath(feet, hit.Position, _coverPath) || _coverPath.Count == 0) continue;
+                if (Vector3.Distance(_coverPath[^1], hit.Position) > 1f) continue;
+                var length = PathLength(_coverPath);
+                if (length < bestLength) (best, bestLength) = (hit.Position, length);
+            }
+        }
+        return best;
+    }
 
     // The walkable place on the nearest ring, nearest by the path to it, that suits.
     private Vector3? NearestSpot(Vector3 feet, float[] rings, Func<Vector3, bool> suits)

@@ -137,6 +137,8 @@ public sealed partial class Playtester
         foreach (var foe in _living)
         {
             if (!foe.Visible) continue;
+            // One the player gave up walking to is left alone until he could shoot back.
+            if (GivenUp(foe) && !(foe.Ai.isAlerted && foe.Distance < EnemyReach)) continue;
             var score = foe.Distance + (foe == _target ? -15f : 0f);
             if (score < bestScore) (best, bestScore) = (foe, score);
         }
@@ -229,10 +231,7 @@ public sealed partial class Playtester
         // player waits until he is closer; one who can is answered from any range while rounds
         // are plenty for every soldier left (their fire does not weaken with range), and from
         // nearer when they are not.
-        var plenty = gun.BulletsLeft + gun.Ammo > 3 * _living.Count;
-        var answering = target.Ai.isAlerted && target.Distance < EnemyReach;
-        var reach = Reach(gun) * (!answering ? 1.2f : plenty ? float.PositiveInfinity : 2f);
-        if (!sniper && target.Distance > reach) tolerance = -1f;
+        if (!sniper && target.Distance > FiringReach(gun, target)) tolerance = -1f;
         var ready = offDegrees <= tolerance && (!wantZoom || gun.Zoomed || _now - _zoomAskedAt > 0.8f);
         if (!ready)
         {
@@ -275,6 +274,19 @@ public sealed partial class Playtester
         }
         if (held) Devices.SetButton(MouseButton.Right, false);
         else if (zoomed) Devices.SetButton(MouseButton.Right, true);
+    }
+
+    /// <summary>
+    /// How far off the player fires at <paramref name="target"/>: within the gun's reach, a little
+    /// beyond it at a soldier who cannot hurt him, and from any range at one who can while
+    /// rounds are plenty for every soldier left (twice the reach when they are not).
+    /// </summary>
+    private float FiringReach(Gun? gun, Foe target)
+    {
+        if (gun is null) return ShootingRange;
+        var plenty = gun.BulletsLeft + gun.Ammo > 3 * _living.Count;
+        var answering = target.Ai.isAlerted && target.Distance < EnemyReach;
+        return Reach(gun) * (!answering ? 1.2f : plenty ? float.PositiveInfinity : 2f);
     }
 
     /// <summary>How far the gun, aimed, still puts its rounds on a chest: where its spread grows wider than one.</summary>

@@ -17,6 +17,9 @@ public sealed partial class Playtester
 
     private Transform? _supply;
     private float _supplyLookAt = -10f;
+    private float _supplySince;
+    // How long the player keeps walking to one supply, in seconds.
+    private const float SupplyPatience = 40f;
     private float _useKeyUntil;
     private float _useKeyAgainAt;
     private float _swapKeyUntil;
@@ -32,6 +35,14 @@ public sealed partial class Playtester
     {
         if (_now - _supplyLookAt < 0.5f) return _supply.IsLive() && _supply!.SceneObject.ActiveInHierarchy ? _supply : null;
         _supplyLookAt = _now;
+        // A supply set off for is kept until it is taken or given up: a soldier coming into
+        // sight and going out again on the way does not turn the player round each time.
+        // One not reached in SupplyPatience seconds is given up.
+        if (_supply.IsLive() && _supply!.SceneObject.ActiveInHierarchy && !GivenUp(_supply))
+        {
+            if (_now - _supplySince < SupplyPatience) return _supply;
+            _givenUp[_supply] = _now + 60f;
+        }
         _supply = null;
         var health = _me!.HitPoints / MathF.Max(_me.MaxHitPoints, 1f);
         var inSight = _living.Exists(f => f.Visible && f.Ai.isAlerted);
@@ -40,10 +51,13 @@ public sealed partial class Playtester
         // With soldiers in sight only a badly hurt player, or one about to run dry, leaves the fight.
         if (inSight && health >= 0.3f && !running) return null;
         if (health < 0.6f) _supply = NearestSupply<HealthPickup>(feet, _ => true, SupplyRange);
+        // With every round gone no walk is too long for more.
+        var dry = rounds is { Left: 0 };
         if (_supply is null && running)
-            _supply = NearestSupply<AmmoPickup>(feet, a => a.WeaponNumber == rounds!.Value.Weapon, SupplyRange);
+            _supply = NearestSupply<AmmoPickup>(feet, a => a.WeaponNumber == rounds!.Value.Weapon, dry ? float.MaxValue : SupplyRange);
         // A gun lying about is fetched in a lull, or when every round is gone.
-        if (!inSight || rounds is { Left: 0 }) _supply ??= NearestGun(feet);
+        if (!inSight || dry) _supply ??= NearestGun(feet, dry ? float.MaxValue : GunRange);
+        _supplySince = _now;
         return _supply;
     }
 
@@ -52,12 +66,12 @@ public sealed partial class Playtester
         _me?.Arsenal?.DrawnWeapon is Gun gun ? (gun.BulletsLeft + gun.Ammo, gun.BulletsPerMag, gun.WeaponNumber) : null;
 
     // A gun lying about is worth the walk when the player has none like it, or is short of rounds for it.
-    private Transform? NearestGun(Vector3 feet)
+    private Transform? NearestGun(Vector3 feet, float range)
     {
         var arsenal = _me!.Arsenal;
         if (arsenal is null) return null;
         Transform? best = null;
-        var bestDistance = GunRange;
+        var bestDistance = range;
         foreach (var pickup in SceneObject.FindAll<WeaponPickup>())
         {
             var carried = arsenal.FindWeapon(pickup.WeaponNumber);

@@ -20,6 +20,17 @@ public sealed partial class Playtester
     private Foe? _vantageFor;
     private Vector3? _vantage;
     private float _vantageUntil;
+    // The soldier the player is walking to, and how his walk there goes.
+    private Foe? _quarry;
+    private Foe? _progressFor;
+    private float _progressBest;
+    private float _progressAt;
+    private readonly Dictionary<Foe, float> _quarryGivenUp = [];
+    // A walk to one soldier that has not brought the player this much nearer in QuarryPatience
+    // seconds is given up for GiveUpSeconds, and the player goes for another.
+    private const float QuarryProgress = 2f;
+    private const float QuarryPatience = 20f;
+    private const float GiveUpSeconds = 30f;
 
     /// <summary>
     /// Where the player walks this frame (a level direction, or zero to stand), and, when the
@@ -42,13 +53,15 @@ public sealed partial class Playtester
             Vector3? goal = null;
             if (engaged is not null)
             {
-                // A soldier who can shoot back is fought from where the player stands; one who
-                // cannot, or one beyond the gun's reach, is walked up to.
+                // A soldier who can shoot back is fought from where the player stands, as long
+                // as he is within the range the player fires from; one who cannot shoot back, or
+                // one beyond that range, is walked up to.
+                var gun = _me.Arsenal?.DrawnWeapon as Korval.Kits.FirstPerson.Gun;
                 var shootsBack = engaged.Ai.isAlerted && engaged.Distance < EnemyReach;
-                var near = engaged.Distance <= MathF.Min(ShootingRange, 0.8f * Reach(_me.Arsenal?.DrawnWeapon as Korval.Kits.FirstPerson.Gun));
-                if (!shootsBack && !near) goal = engaged.Ai.Transform.Position;
+                var range = shootsBack ? 0.9f * FiringReach(gun, engaged) : WalkUpRange();
+                if (engaged.Distance > (shootsBack ? FiringReach(gun, engaged) : range)) goal = WalkUp(feet, eye, engaged, range);
             }
-            else if (Nearest(feet) is { } foe) goal = Approach(feet, eye, foe);
+            else if (Quarry(feet) is { } foe) goal = Approach(feet, eye, foe);
             if (goal is not { } to) return Vector3.Zero;
             step = Follow(feet, to);
         }
@@ -63,7 +76,29 @@ public sealed partial class Playtester
 
     // The way to a soldier out of sight: his own place, or where the path to it ends, a place
     // near there from which he can be seen (a soldier up on a roof).
-    private Vector3 Approach(Vector3 feet, Vector3 eye, Foe foe)
+    private Vector3 Approach(Vector3 feet, Vector3 eye, Foe foe) =>
+        TowardVantage(foe, () => Vantage(feet, eye.Y - feet.Y, foe));
+
+    // How near the player walks to a soldier who cannot shoot back before he shoots.
+    private float WalkUpRange() => MathF.Min(ShootingRange, 0.8f * Reach(_me!.Arsenal?.DrawnWeapon as Korval.Kits.FirstPerson.Gun));
+
+    // The way to a soldier in sight who is out of the range the player fires from: his own
+    // place, or, where the path to him ends short of that range (a man up on a raised place),
+    // a place within it from which his chest can be seen; with no such place he is given up.
+    private Vector3 WalkUp(Vector3 feet, Vector3 eye, Foe foe, float range)
+    {
+        _quarry = foe;
+        return TowardVantage(foe, () =>
+        {
+            var found = VantageWithin(foe, eye.Y - feet.Y, range);
+            if (found is null) GiveUp(foe);
+            return found;
+        });
+    }
+
+    // The soldier's own place until the path to it has ended; then, for a few seconds, the
+    // vantage found from there.
+    private Vector3 TowardVantage(Foe foe, Func<Vector3?> find)
     {
         var at = foe.Ai.Transform.Position;
         if (_vantageFor == foe && _now < _vantageUntil) return _vantage ?? at;
@@ -71,9 +106,42 @@ public sealed partial class Playtester
         if (!ended) return at;
         _vantageFor = foe;
         _vantageUntil = _now + 4f;
-        _vantage = Vantage(feet, eye.Y - feet.Y, foe);
+        _vantage = find();
         return _vantage ?? at;
     }
+
+    /// <summary>
+    /// The soldier the player goes for while none is in sight: the one he set off for, while
+    /// that one lives and the walk gets the player nearer him, else the nearest he has not
+    /// given up on. Keeping to one man stops a player who loses sight of one soldier from
+    /// turning to another and back at every step.
+    /// </summary>
+    private Foe? Quarry(Vector3 feet)
+    {
+        if (_quarry is { } held && (held.Ai.isDead || !_living.Contains(held) || GivenUp(held))) _quarry = null;
+        _quarry ??= Nearest(feet);
+        if (_quarry is not { } quarry) return null;
+        var distance = Vector3.Distance(quarry.Ai.Transform.Position, feet);
+        if (quarry != _progressFor || distance < _progressBest - QuarryProgress)
+        {
+            (_progressFor, _progressBest, _progressAt) = (quarry, distance, _now);
+        }
+        else if (_now - _progressAt > QuarryPatience)
+        {
+            GiveUp(quarry);
+            _quarry = Nearest(feet);
+        }
+        return _quarry;
+    }
+
+    private void GiveUp(Foe foe)
+    {
+        _quarryGivenUp[foe] = _now + GiveUpSeconds;
+        if (_quarry == foe) _quarry = null;
+        _progressFor = null;
+    }
+
+    private bool GivenUp(Foe foe) => _quarryGivenUp.TryGetValue(foe, out var until) && _now < until;
 
     private Foe? Nearest(Vector3 feet)
     {
@@ -81,6 +149,7 @@ public sealed partial class Playtester
         var bestDistance = float.MaxValue;
         foreach (var foe in _living)
         {
+            if (GivenUp(foe)) continue;
             var d = Vector3.DistanceSquared(foe.Ai.Transform.Position, feet);
             if (d < bestDistance) (best, bestDistance) = (foe, d);
         }

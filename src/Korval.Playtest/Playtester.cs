@@ -145,13 +145,16 @@ public sealed partial class Playtester
         var car = _me.IsLive() && _me!.SceneObject.ActiveInHierarchy ? null : SceneObject.FindFirst<Korval.Kits.Vehicles.CarDrive>();
         var me = car is not null ? car.Transform.Position : _me.IsLive() ? _me!.Transform.Position : default;
         var gun = _me.IsLive() && _me!.Arsenal?.DrawnWeapon is Gun g ? $"gun {g.WeaponNumber} {g.BulletsLeft}/{g.Ammo}{(g.Zoomed ? " aimed" : "")}" : "no gun";
-        var target = _target is null ? "-" : $"{_target.Distance:0} m{(_target.Visible ? " in sight" : "")}";
+        var target = _target is null ? "-" : $"{_target.Distance:0} m{(_target.Visible ? " in sight" : "")}{(_target.Ai.isAlerted ? " alerted" : "")} at {Place(_target.Ai.Transform.Position)}";
+        var path = _path.Count == 0 ? "-" : $"{Place(_path[^1])}{(_corner >= _path.Count ? " reached" : "")} for {Place(_pathGoal)}";
         return $"{SceneLoader.ActiveName}: try {Stats.TrySeconds:0.0} s, deaths {Stats.Deaths}, health {(_me.IsLive() ? _me!.HitPoints : 0f):0} " +
-            $"at ({me.X:0}, {me.Y:0}, {me.Z:0}), soldiers {_living.Count}, target {target}, {gun}, shots {Stats.Shots}, hits {Stats.Hits}, " +
+            $"at {Place(me)}, soldiers {_living.Count}, target {target}, {gun}, shots {Stats.Shots}, hits {Stats.Hits}, " +
             $"turn per count {Hand.Gain.X:0.000}°, pointer {(Devices.Captured ? "captured" : "free")}" +
             (car is null ? "" : $", driving at {car.ForwardSpeed:0.0} m/s, figures left {_couriers.Count}") +
-            $", going for {(_supply.IsLive() ? _supply!.SceneObject.Name : "-")}";
+            $", going for {(_supply.IsLive() ? _supply!.SceneObject.Name : "-")}, path to {path}";
     }
+
+    private static string Place(Vector3 at) => $"({at.X:0}, {at.Y:0}, {at.Z:0})";
 
     // The level starts anew (first entry or a replay): its camera and soldiers are new; the hand
     // keeps what it learnt of the mouse.
@@ -161,6 +164,8 @@ public sealed partial class Playtester
         _tuning = Tuning.None;
         _foes.Clear();
         _living.Clear();
+        _quarry = _progressFor = null;
+        _quarryGivenUp.Clear();
         _me = null;
         _eye = null;
     }
