@@ -8,8 +8,9 @@ internal static class ShaderCode
 {
     // Every mesh is flat-shaded (each triangle's corners carry its face normal), so the sun and
     // ambient light found at a corner hold for the whole face: they are worked out per corner, for
-    // the front and for the back (a double-sided face shows its back lit as its own side), and
-    // only the fog, which grows with each pixel's distance, is left per pixel.
+    // the front and for the back (a double-sided face shows its back lit as its own side). The
+    // distance the fog grows with is taken at the corners too: across a face small beside its
+    // distance, where fog shows, it runs all but straight (pictures match to 1/255).
     private const string VertexHeader = """
         #version 330
         in vec3 vertexPosition;
@@ -21,7 +22,8 @@ internal static class ShaderCode
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
         uniform float lighting;
-        out vec3 fragPosition;
+        uniform vec3 viewPosition;
+        out float fragDistance;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLightFront;
@@ -42,7 +44,7 @@ internal static class ShaderCode
         uniform mat4 matNormal;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragDistance = distance(vec3(matModel * vec4(vertexPosition, 1.0)), viewPosition);
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             light(mat3(matNormal) * vertexNormal);
@@ -56,7 +58,7 @@ internal static class ShaderCode
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
+            fragDistance = distance(world.xyz, viewPosition);
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             // Cofactors = determinant x inverse transpose: right for any scale, without a division;
@@ -70,7 +72,7 @@ internal static class ShaderCode
 
     private const string LitFragmentHead = """
         #version 330
-        in vec3 fragPosition;
+        in float fragDistance;
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragLightFront;
@@ -79,7 +81,6 @@ internal static class ShaderCode
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform vec3 viewPosition;
         out vec4 finalColor;
         void main()
         {
@@ -89,12 +90,12 @@ internal static class ShaderCode
     private const string LitFragmentTail = """
 
             vec3 shaded = base.rgb * (gl_FrontFacing ? fragLightFront : fragLightBack);
-            float fog = clamp((distance(fragPosition, viewPosition) - fogRange.x) * fogRange.y, 0.0, 1.0);
+            float fog = clamp((fragDistance - fogRange.x) * fogRange.y, 0.0, 1.0);
             finalColor = vec4(mix(shaded, fogColor, fog), base.a);
         }
         """;
 
-    /// <summary>Sun (Lambert) plus ambient from the corners, then linear distance fog per pixel; "lighting" 0 leaves colours unshaded.</summary>
+    /// <summary>Sun (Lambert) plus ambient from the corners, then linear distance fog; "lighting" 0 leaves colours unshaded.</summary>
     public const string LitFragment = LitFragmentHead + "    vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;" + LitFragmentTail;
 
     /// <summary>The same without a texture: the white texel an untextured draw would read multiplies by exactly one.</summary>
