@@ -25,15 +25,16 @@ internal static class ShaderCode
         uniform vec3 viewPosition;
         out float fragDistance;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragLightFront;
-        out vec3 fragLightBack;
+        out vec3 fragLitFront;
+        out vec3 fragLitBack;
+        out float fragAlpha;
         void light(vec3 normal)
         {
             normal = normalize(normal);
             float sun = dot(normal, towardSun);
-            fragLightFront = mix(vec3(1.0), ambientColor + sunColor * max(sun, 0.0), lighting);
-            fragLightBack = mix(vec3(1.0), ambientColor + sunColor * max(-sun, 0.0), lighting);
+            fragLitFront = vertexColor.rgb * mix(vec3(1.0), ambientColor + sunColor * max(sun, 0.0), lighting);
+            fragLitBack = vertexColor.rgb * mix(vec3(1.0), ambientColor + sunColor * max(-sun, 0.0), lighting);
+            fragAlpha = vertexColor.a;
         }
 
         """;
@@ -46,7 +47,6 @@ internal static class ShaderCode
         {
             fragDistance = distance(vec3(matModel * vec4(vertexPosition, 1.0)), viewPosition);
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
             light(mat3(matNormal) * vertexNormal);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -60,7 +60,6 @@ internal static class ShaderCode
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragDistance = distance(world.xyz, viewPosition);
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
             // Cofactors = determinant x inverse transpose: right for any scale, without a division;
             // the determinant's sign undoes the flip a mirrored transform would give.
             mat3 m = mat3(instanceTransform);
@@ -74,9 +73,9 @@ internal static class ShaderCode
         #version 330
         in float fragDistance;
         in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragLightFront;
-        in vec3 fragLightBack;
+        in vec3 fragLitFront;
+        in vec3 fragLitBack;
+        in float fragAlpha;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
@@ -89,17 +88,17 @@ internal static class ShaderCode
 
     private const string LitFragmentTail = """
 
-            vec3 shaded = base.rgb * (gl_FrontFacing ? fragLightFront : fragLightBack);
+            vec3 shaded = base.rgb * (gl_FrontFacing ? fragLitFront : fragLitBack);
             float fog = clamp((fragDistance - fogRange.x) * fogRange.y, 0.0, 1.0);
-            finalColor = vec4(mix(shaded, fogColor, fog), base.a);
+            finalColor = vec4(mix(shaded, fogColor, fog), base.a * fragAlpha);
         }
         """;
 
     /// <summary>Sun (Lambert) plus ambient from the corners, then linear distance fog; "lighting" 0 leaves colours unshaded.</summary>
-    public const string LitFragment = LitFragmentHead + "    vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;" + LitFragmentTail;
+    public const string LitFragment = LitFragmentHead + "    vec4 base = texture(texture0, fragTexCoord) * colDiffuse;" + LitFragmentTail;
 
     /// <summary>The same without a texture: the white texel an untextured draw would read multiplies by exactly one.</summary>
-    public const string LitUntexturedFragment = LitFragmentHead + "    vec4 base = colDiffuse * fragColor;" + LitFragmentTail;
+    public const string LitUntexturedFragment = LitFragmentHead + "    vec4 base = colDiffuse;" + LitFragmentTail;
 
     /// <summary>The corners arrive in clip space; depth 1 (z = w) puts every pixel at the far plane, behind all geometry.</summary>
     public const string SkyVertex = """
