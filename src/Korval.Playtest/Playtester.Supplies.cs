@@ -20,11 +20,12 @@ public sealed partial class Playtester
     private float _supplySince;
     // How long the player keeps walking to one supply, in seconds.
     private const float SupplyPatience = 40f;
+    // How long a supply given up on is left alone, in seconds.
+    private const float SupplyGiveUpSeconds = 60f;
     private float _useKeyUntil;
     private float _useKeyAgainAt;
     private float _swapKeyUntil;
     private float _besideSince = -1f;
-    private readonly Dictionary<Transform, float> _givenUp = [];
     private float _swapKeyAgainAt;
 
     /// <summary>
@@ -41,7 +42,7 @@ public sealed partial class Playtester
         if (_supply.IsLive() && _supply!.SceneObject.ActiveInHierarchy && !GivenUp(_supply))
         {
             if (_now - _supplySince < SupplyPatience) return _supply;
-            _givenUp[_supply] = _now + 60f;
+            SetAside(_supply, SupplyGiveUpSeconds);
         }
         _supply = null;
         var health = _me!.HitPoints / MathF.Max(_me.MaxHitPoints, 1f);
@@ -98,8 +99,6 @@ public sealed partial class Playtester
         Devices.SetKey(Key.Q, _now < _swapKeyUntil);
     }
 
-    private bool GivenUp(Transform supply) => _givenUp.TryGetValue(supply, out var until) && _now < until;
-
     private Transform? NearestSupply<T>(Vector3 feet, Func<T, bool> useful, float range) where T : SupplyPickup
     {
         Transform? best = null;
@@ -125,7 +124,7 @@ public sealed partial class Playtester
         if (_besideSince < 0f) _besideSince = _now;
         if (_now - _besideSince > 4f)
         {
-            _givenUp[supply] = _now + 60f;
+            SetAside(supply, SupplyGiveUpSeconds);
             _supply = null;
             _besideSince = -1f;
             return Vector3.Zero;

@@ -25,7 +25,6 @@ public sealed partial class Playtester
     private Foe? _progressFor;
     private float _progressBest;
     private float _progressAt;
-    private readonly Dictionary<Foe, float> _quarryGivenUp = [];
     // A walk to one soldier that has not brought the player this much nearer in QuarryPatience
     // seconds is given up for GiveUpSeconds, and the player goes for another.
     private const float QuarryProgress = 2f;
@@ -58,8 +57,8 @@ public sealed partial class Playtester
                 // one beyond that range, is walked up to.
                 var gun = _me.Arsenal?.DrawnWeapon as Korval.Kits.FirstPerson.Gun;
                 var shootsBack = engaged.Ai.isAlerted && engaged.Distance < EnemyReach;
-                var range = shootsBack ? 0.9f * FiringReach(gun, engaged) : WalkUpRange();
-                if (engaged.Distance > (shootsBack ? FiringReach(gun, engaged) : range)) goal = WalkUp(feet, eye, engaged, range);
+                var reach = shootsBack ? FiringReach(gun, engaged) : WalkUpRange(gun);
+                if (engaged.Distance > reach) goal = WalkUp(feet, eye, engaged, shootsBack ? 0.9f * reach : reach);
             }
             else if (Quarry(feet) is { } foe) goal = Approach(feet, eye, foe);
             if (goal is not { } to) return Vector3.Zero;
@@ -80,7 +79,7 @@ public sealed partial class Playtester
         TowardVantage(foe, () => Vantage(feet, eye.Y - feet.Y, foe));
 
     // How near the player walks to a soldier who cannot shoot back before he shoots.
-    private float WalkUpRange() => MathF.Min(ShootingRange, 0.8f * Reach(_me!.Arsenal?.DrawnWeapon as Korval.Kits.FirstPerson.Gun));
+    private static float WalkUpRange(Korval.Kits.FirstPerson.Gun? gun) => MathF.Min(ShootingRange, 0.8f * Reach(gun));
 
     // The way to a soldier in sight who is out of the range the player fires from: his own
     // place, or, where the path to him ends short of that range (a man up on a raised place),
@@ -136,12 +135,10 @@ public sealed partial class Playtester
 
     private void GiveUp(Foe foe)
     {
-        _quarryGivenUp[foe] = _now + GiveUpSeconds;
+        SetAside(foe, GiveUpSeconds);
         if (_quarry == foe) _quarry = null;
         _progressFor = null;
     }
-
-    private bool GivenUp(Foe foe) => _quarryGivenUp.TryGetValue(foe, out var until) && _now < until;
 
     private Foe? Nearest(Vector3 feet)
     {

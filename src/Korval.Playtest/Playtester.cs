@@ -156,6 +156,13 @@ public sealed partial class Playtester
 
     private static string Place(Vector3 at) => $"({at.X:0}, {at.Y:0}, {at.Z:0})";
 
+    // What the player gave up going for (a soldier, a supply), and until when.
+    private readonly Dictionary<object, float> _givenUp = [];
+
+    private void SetAside(object thing, float seconds) => _givenUp[thing] = _now + seconds;
+
+    private bool GivenUp(object thing) => _givenUp.TryGetValue(thing, out var until) && _now < until;
+
     // The level starts anew (first entry or a replay): its camera and soldiers are new; the hand
     // keeps what it learnt of the mouse.
     private void NewTry()
@@ -165,7 +172,7 @@ public sealed partial class Playtester
         _foes.Clear();
         _living.Clear();
         _quarry = _progressFor = null;
-        _quarryGivenUp.Clear();
+        _givenUp.Clear();
         _me = null;
         _eye = null;
     }

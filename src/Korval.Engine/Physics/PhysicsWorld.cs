@@ -106,7 +106,10 @@ internal sealed partial class PhysicsWorld : EngineSystem
     {
         var binding = collider.Binding!;
         var transform = collider.Transform;
-        if (transform.Position != binding.SyncedPosition || transform.Rotation != binding.SyncedRotation)
-            ShapeBinder.Drive(collider);
+        if (transform.Position == binding.SyncedPosition && transform.Rotation == binding.SyncedRotation) return;
+        // A character is moved through the pose setters, as its own Move does, so queries meet
+        // it at once; anything else game code moves becomes a driven kinematic body.
+        if (collider is CharacterController) ShapeBinder.SyncOwnedBody(collider);
+        else ShapeBinder.Drive(collider);
     }
 }

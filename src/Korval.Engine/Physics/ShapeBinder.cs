@@ -120,11 +120,6 @@ internal sealed class ShapeBinder(World world)
     /// </summary>
     public static void Drive(Collider collider)
     {
-        if (collider is CharacterController)
-        {
-            SyncOwnedBody(collider);
-            return;
-        }
         var binding = collider.Binding!;
         var body = binding.Body!;
         if (!binding.Driven)
