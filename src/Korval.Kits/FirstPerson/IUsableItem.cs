@@ -6,6 +6,9 @@ namespace Korval.Kits.FirstPerson;
 /// </summary>
 public interface IUsableItem
 {
+    /// <summary>The tag of the object whose collider the crosshair finds the item by.</summary>
+    const string Tag = "Usable";
+
     /// <summary>The text the pick-up panel shows for the item.</summary>
     string ItemText { get; }
 }

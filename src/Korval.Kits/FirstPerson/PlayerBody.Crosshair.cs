@@ -6,7 +6,6 @@ namespace Korval.Kits.FirstPerson;
 
 public sealed partial class PlayerBody
 {
-    private const string UsableTag = "Usable";
     private UseTap _tap;
     private bool _panelShown;
     private string? _panelText;
@@ -40,7 +39,7 @@ public sealed partial class PlayerBody
     private void UpdateCrosshair()
     {
         if (!View.IsLive()) return;
-        var usable = Physics.Raycast(View.Position, View.Forward, out var hit, ReachDistance, RayLayers) && hit.Collider.CompareTag(UsableTag)
+        var usable = Physics.Raycast(View.Position, View.Forward, out var hit, ReachDistance, RayLayers) && hit.Collider.CompareTag(IUsableItem.Tag)
             ? hit.Collider
             : null;
         ChooseReticle(usable);

@@ -15,8 +15,6 @@ namespace Korval.Content.Scenes.Gameplay;
 /// </summary>
 internal static class SupplyPickups
 {
-    private const string UsableTag = "Usable";
-
     /// <summary>Hit points a first-aid kit gives back.</summary>
     public const float MedkitHealth = 35f;
 
@@ -42,7 +40,7 @@ internal static class SupplyPickups
     private static SceneObject Dress(Engine.Rendering.Mesh mesh, string name, SceneObject parent)
     {
         var obj = Place.Mesh(name, mesh, Vector3.Zero, parent: parent);
-        obj.Tag = UsableTag;
+        obj.Tag = IUsableItem.Tag;
         var box = obj.AddComponent<BoxCollider>();
         box.Center = mesh.Bounds.Center;
         // Low enough to step over; the crosshair's ray meets only solid boxes.

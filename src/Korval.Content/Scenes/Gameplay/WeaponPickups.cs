@@ -7,6 +7,7 @@ using Korval.Engine.Core;
 using Korval.Engine.Physics;
 using Korval.Engine.Rendering;
 using Korval.Game.Player;
+using Korval.Kits.FirstPerson;
 
 namespace Korval.Content.Scenes.Gameplay;
 
@@ -18,8 +19,6 @@ namespace Korval.Content.Scenes.Gameplay;
 /// </summary>
 internal static class WeaponPickups
 {
-    private const string UsableTag = "Usable";
-
     // The gun lies on its side, a little above what it rests on, so it reads from a distance.
     private static readonly Quaternion _lying = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
 
@@ -68,7 +67,7 @@ internal static class WeaponPickups
 
     private static WeaponPickup Dress(SceneObject obj, int slot, Vector3 offset, Quaternion turn, SoundLibrary sounds)
     {
-        obj.Tag = UsableTag;
+        obj.Tag = IUsableItem.Tag;
         var mesh = Weapons.ViewModel(GunSlots.All[slot].Art);
         Content.Place.Mesh("Model", mesh, offset, turn, obj);
         var box = obj.AddComponent<BoxCollider>();
